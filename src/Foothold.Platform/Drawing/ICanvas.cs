@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Foothold.Platform.Drawing;
+
+/// <summary>
+/// The surface a frame is drawn on, in pixels with the origin at the top left. Later calls cover earlier ones.
+/// Colours are not premultiplied.
+/// </summary>
+public interface ICanvas
+{
+    /// <summary>
+    /// Draws triangles, three indices each and of either winding. The vertices are moved by <paramref name="transform"/> and
+    /// their colours multiplied by <paramref name="tint"/>.
+    /// </summary>
+    void DrawTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix3x2 transform, Color tint, in Material material);
+
+    /// <summary>
+    /// Draws one line of text from the origin of <paramref name="transform"/>, which lies on the baseline. The line is exactly
+    /// as wide as <see cref="ITextMeasurer.Width"/> says.
+    /// </summary>
+    void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color);
+
+    /// <summary>Limits drawing to a rectangle of pixels, or lifts the limit.</summary>
+    void SetClip(Rect? pixels);
+
+    /// <summary>
+    /// Opens the backdrop: an opaque picture of the whole screen that is kept from frame to frame and comes first in a frame.
+    /// Returns false when the kept picture is still that of <paramref name="version"/>, so nothing needs drawing.
+    /// Either way <see cref="EndBackdrop"/> follows and puts it on the screen.
+    /// </summary>
+    bool BeginBackdrop(long version);
+
+    void EndBackdrop();
+}

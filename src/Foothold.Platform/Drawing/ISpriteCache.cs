@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Foothold.Platform.Drawing;
+
+/// <summary>The rasterised sprites. A sprite is rasterised in the background when first drawn, and appears once it is ready.</summary>
+public interface ISpriteCache
+{
+    /// <summary>Starts rasterising a sprite that will soon be drawn at about this size.</summary>
+    void Prefetch(string sprite, Vector2 pixelSize);
+
+    /// <summary>Frees the sprites that have not been drawn lately.</summary>
+    void ReleaseUnused();
+}

@@ -1,0 +1,37 @@
+using Foothold.Platform.Audio;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Storage;
+
+namespace Foothold.Platform.Hosting;
+
+/// <summary>Everything an app needs from the machine it runs on, whether that has a window or not.</summary>
+public interface IHost
+{
+    ILog Log { get; }
+
+    /// <summary>The read-only files shipped with the app.</summary>
+    AssetFolder Assets { get; }
+
+    /// <summary>The app's private, writable folder.</summary>
+    IDataFolder Data { get; }
+
+    ITextMeasurer Text { get; }
+
+    ISpriteCache Sprites { get; }
+
+    IAudioDevice Audio { get; }
+
+    Random Random { get; }
+
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+
+    /// <summary>The two-letter ISO code of the language the device is set to.</summary>
+    string SystemLanguage { get; }
+
+    /// <summary>Runs work that touches no scene away from the frame loop.</summary>
+    Task RunInBackground(Action work);
+
+    /// <summary>Asks for the app to close after the present frame.</summary>
+    void Quit();
+}
