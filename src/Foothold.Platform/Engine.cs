@@ -1,0 +1,104 @@
+using System.Numerics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Input;
+using Foothold.Platform.Scenes;
+using Foothold.Platform.Timing;
+
+namespace Foothold.Platform;
+
+/// <summary>Runs an app's scenes frame by frame. A host gives it time and input, and a canvas to draw on.</summary>
+public sealed class Engine : IDisposable
+{
+    // After a long stall the game slows down rather than leaping ahead unseen.
+    private const int MostFramesAtOnce = 6;
+
+    // A 60 Hz display never reports exactly a sixtieth; taking it as one avoids a dropped or doubled frame now and then.
+    private const double DisplayJitter = 0.002;
+
+    private readonly Painter _painter = new();
+    private readonly ISceneSource _scenes;
+    private SceneLoad? _load;
+    private double _owed;
+
+    public Engine(IHost host, ISceneSource scenes)
+    {
+        Host = host;
+        _scenes = scenes;
+        Scene = scenes.Create(0, this);
+    }
+
+    public IHost Host { get; }
+
+    public Clock Clock { get; } = new();
+
+    public InputRouter Input { get; } = new();
+
+    public UIRootAdjustment Screen { get; private set; } = new(new Vector2(1600, 900));
+
+    public Scene Scene { get; private set; }
+
+    public bool IsLoading => _load is not null;
+
+    public void Resize(int pixelWidth, int pixelHeight)
+    {
+        Screen = new UIRootAdjustment(Vector2.Max(new Vector2(pixelWidth, pixelHeight), Vector2.One));
+        Scene.FitScreen();
+    }
+
+    /// <summary>Begins to load a scene, which takes over between two frames. A load already under way stands.</summary>
+    public SceneLoad LoadScene(int index) => _load ??= new SceneLoad(index, Host.RunInBackground(() => _scenes.Prepare(index)));
+
+    /// <summary>Runs the frames that are due after that much real time, and returns how many.</summary>
+    public int Advance(double seconds)
+    {
+        _owed += Math.Abs(seconds - Clock.RealDelta) < DisplayJitter ? Clock.RealDelta : seconds;
+        var due = (int)(_owed / Clock.RealDelta);
+        _owed -= due * (double)Clock.RealDelta;
+
+        var frames = Math.Min(due, MostFramesAtOnce);
+        for (var i = 0; i < frames; i++)
+            Step();
+        return frames;
+    }
+
+    /// <summary>Runs one frame: a change of scene if one is due, input, tweens and routines, then every node's update.</summary>
+    public void Step()
+    {
+        if (_load is { } load && load.IsDue())
+        {
+            _load = null;
+            Input.Forget();
+            Scene.Destroy();
+            Scene = _scenes.Create(load.Index, this);
+        }
+
+        Clock.Tick();
+        Scene.StartNewNodes();
+        Input.Deliver(Scene);
+        Scene.RunFrame();
+    }
+
+    public void Draw(ICanvas canvas)
+    {
+        _painter.Begin(canvas);
+        Scene.DrawTree(_painter);
+    }
+
+    /// <summary>Tells the scene that the app is being minimised or closed.</summary>
+    public void Pause()
+    {
+        Input.CancelPointers();
+        Scene.OnApplicationPause();
+    }
+
+    /// <summary>Closes the app. A host calls <see cref="Pause"/> first.</summary>
+    public void Dispose()
+    {
+        if (Scene.IsDestroyed)
+            return;
+
+        Scene.OnApplicationQuit();
+        Scene.Destroy();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Foothold.Platform.Scenes;
+
+namespace Foothold.Platform.Input;
+
+/// <summary>One press from down to up, which turns out to be either a tap or a drag.</summary>
+internal sealed class Touch
+{
+    /// <summary>How far, in layout units, a hand may slip before a press becomes a drag.</summary>
+    private const float Slop = 14;
+
+    private readonly Vector2 _start;
+    private Vector2 _reported;
+    private bool _hasLeftStart;
+    private bool _isDragging;
+
+    public Touch(long id, Vector2 position, Node? target)
+    {
+        Id = id;
+        Position = _start = _reported = position;
+        Target = target;
+        target?.OnPress(new Pointer(position));
+    }
+
+    public long Id { get; }
+
+    public Vector2 Position { get; set; }
+
+    public Node? Target { get; private set; }
+
+    /// <summary>Set once the touch has been half of a pinch, after which it cannot end as a tap.</summary>
+    public bool HasPinched { get; private set; }
+
+    public void SpendOnPinch()
+    {
+        HasPinched = true;
+        _reported = Position;
+    }
+
+    /// <summary>Reports the way travelled since the last report as one drag step.</summary>
+    public void ReportMovement(Scene scene)
+    {
+        if (Position == _reported || Target is not { IsShown: true })
+            return;
+
+        if (!_hasLeftStart)
+        {
+            if (Vector2.Distance(Position, _start) < Slop * scene.Scale)
+                return;
+
+            _hasLeftStart = true;
+            OfferDrag();
+        }
+
+        if (_isDragging)
+            Target.OnDrag(new Pointer(Position, Position - _reported));
+        _reported = Position;
+    }
+
+    public void End(Scene scene, bool cancelled)
+    {
+        if (Target is not { IsDestroyed: false } target)
+            return;
+
+        var pointer = new Pointer(Position);
+        var isTap = !cancelled && !_isDragging && !HasPinched && Stays(scene, target);
+        target.OnRelease(pointer);
+        if (isTap && target.IsShown)
+            target.OnTap(pointer);
+    }
+
+    // A moving target may have slid out from under a still pointer; that is still a tap on it.
+    private bool Stays(Scene scene, Node target) =>
+        HitTest.Find(scene, Position) == target || (!_hasLeftStart && AcceptsInput(target));
+
+    private static bool AcceptsInput(Node target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (!node.InputEnabled)
+                return false;
+        }
+
+        return target.Interactive;
+    }
+
+    private void OfferDrag()
+    {
+        var pointer = new Pointer(Position, Position - _start);
+        var taker = Target;
+        while (taker is not null && !taker.OnDragStart(pointer))
+            taker = taker.Parent;
+        if (taker is null)
+            return;
+
+        if (taker != Target)
+            Target!.OnRelease(pointer);
+        Target = taker;
+        _isDragging = true;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Scenes;
+
+namespace Foothold.Platform.Widgets;
+
+/// <summary>
+/// The opaque back of a scene, drawn once and kept until it is invalidated or the screen is resized. Filling the screen is what
+/// costs most on a weak graphics card, so everything large that stands still belongs in here.
+/// </summary>
+public class Backdrop : Node
+{
+    // Versions are unique across backdrops, since the canvas keeps one picture for all of them.
+    private static long s_lastVersion;
+
+    private long _version;
+    private Vector2 _drawnSize;
+
+    public Backdrop()
+    {
+        Stretch = Axes.Both;
+        Invalidate();
+    }
+
+    /// <summary>Has the children drawn anew in the next frame.</summary>
+    public void Invalidate() => _version = Interlocked.Increment(ref s_lastVersion);
+
+    internal override void DrawContent(Painter painter)
+    {
+        if (_drawnSize != Size)
+        {
+            _drawnSize = Size;
+            Invalidate();
+        }
+
+        if (painter.Canvas.BeginBackdrop(_version))
+            base.DrawContent(painter);
+        painter.Canvas.EndBackdrop();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Scenes;
+
+namespace Foothold.Platform.Widgets;
+
+/// <summary>A simple outline over the node's box, with any of a fill, an edge and a glow.</summary>
+public class Shape(ShapeKind kind = ShapeKind.Rectangle) : Node
+{
+    public Gradient Fill { get; set; }
+
+    public Color Edge { get; set; }
+
+    public float EdgeWidth { get; set; } = 2;
+
+    public Color Glow { get; set; }
+
+    public float GlowReach { get; set; } = 24;
+
+    /// <summary>The size of the cut of <see cref="ShapeKind.CutCorners"/>.</summary>
+    public float Cut { get; set; } = 14;
+
+    protected override void Draw(Painter painter)
+    {
+        var box = Bounds;
+        if (box.Width <= 0 || box.Height <= 0)
+            return;
+
+        Span<Vector2> buffer = stackalloc Vector2[Outlines.MostPoints];
+        var outline = kind switch
+        {
+            ShapeKind.CutCorners => Outlines.CutCorners(box, Cut, buffer),
+            ShapeKind.Hexagon => Outlines.Hexagon(box, buffer),
+            ShapeKind.Capsule => Outlines.Capsule(box, buffer),
+            ShapeKind.Ellipse => Outlines.Ellipse(box, buffer[..painter.PointsFor(box)]),
+            _ => Outlines.Rectangle(box, buffer),
+        };
+
+        if (Glow.A > 0)
+            painter.Glow(outline, GlowReach, Glow);
+        if (Fill != default && kind == ShapeKind.Rectangle)
+            painter.Box(box, Fill);
+        else if (Fill != default)
+            painter.Fill(outline, Fill);
+        if (Edge.A > 0)
+            painter.Stroke(outline, EdgeWidth, Edge, closed: true);
+    }
+}
