@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Foothold.Desktop.Audio;
+using Foothold.Desktop.Graphics;
+using Foothold.Desktop.Hosting;
+using Foothold.Desktop.Windowing;
+using Foothold.Platform;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Scenes;
+
+namespace Foothold.Desktop;
+
+/// <summary>
+/// An app in a real window. A player's is left to <see cref="Run"/>; a tool drives one itself with <see cref="RunFrame"/>.
+/// A process has one at a time, on its main thread.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    private const int MinimisedWakeMs = 250;
+
+    private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
+
+    private readonly WindowIcon icon = new(ShippedAssets.Folder);
+    private readonly NativeWindow window;
+    private readonly Renderer renderer;
+    private readonly AudioDevice audio;
+    private readonly DesktopHost host;
+    private readonly InputTranslator input;
+    private bool isMinimised;
+
+    /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
+    public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
+    {
+        log ??= new FileLog(options.DataFolder);
+        window = new NativeWindow(options.Size, options.WaitsForDisplay);
+        renderer = new Renderer(window.Device, ShippedAssets.Folder, log);
+        audio = new AudioDevice(ShippedAssets.Folder, log);
+        host = new DesktopHost(options) { Log = log, Text = renderer.Fonts, Sprites = renderer.Sprites, Audio = audio };
+        Engine = new Engine(host, scenes);
+        Engine.Resize(window.Width, window.Height);
+        input = new InputTranslator(Engine.Input, window, options.FunctionKeys);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>How many sprites are being rasterised or wait for it.</summary>
+    public int PendingSprites => renderer.Sprites.Pending;
+
+    public int TextureCount => renderer.Textures.Count;
+
+    /// <summary>Plays until the window is closed or the app quits, and then pauses and ends the app.</summary>
+    public void Run()
+    {
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var terminate = QuitOn(PosixSignal.SIGTERM);
+        var pacer = new FramePacer();
+        while (!host.IsQuitting)
+        {
+            if (isMinimised)
+            {
+                Rest();
+                pacer.Resume();
+                continue;
+            }
+
+            var seconds = pacer.Wait();
+            HandleEvents();
+            if (isMinimised)
+                continue;
+
+            Engine.Advance(seconds);
+            Show();
+        }
+
+        Engine.Pause();
+        Engine.Dispose();
+    }
+
+    /// <summary>Runs, draws and shows exactly one frame, as fast as it can.</summary>
+    public FrameQuality RunFrame()
+    {
+        HandleEvents();
+        Engine.Step();
+        return Show();
+    }
+
+    /// <summary>Draws the present frame, with no time passing, until every sprite and letter in it is sharp.</summary>
+    public void Settle()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Show() != FrameQuality.Final || PendingSprites > 0)
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestSettling)
+                throw new TimeoutException("The picture does not settle.");
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Settles the present frame and saves it.</summary>
+    public void SavePng(string file)
+    {
+        Settle();
+        renderer.Draw(Engine);
+        window.SavePng(file);
+    }
+
+    public void Resize(int width, int height)
+    {
+        window.Resize(width, height);
+        HandleEvents();
+
+        // The driver gives the window a buffer of its new size only when the old one has been shown.
+        window.Device.Present();
+    }
+
+    /// <summary>Closes the window. It does not end the app, which after an exception is in no state to be saved.</summary>
+    public void Dispose()
+    {
+        audio.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // A second signal is left to end the process, in case the first finds the game stuck.
+        context.Cancel = !host.IsQuitting;
+        host.Quit();
+    });
+
+    private FrameQuality Show()
+    {
+        icon.ApplyWhenReady(window);
+        window.ShowHand(Engine.Input.IsOverControl);
+        var quality = renderer.Draw(Engine);
+        renderer.Present(quality);
+        return quality;
+    }
+
+    private unsafe void Rest()
+    {
+        Sdl.WaitEventTimeout(null, MinimisedWakeMs);
+        HandleEvents();
+    }
+
+    private void HandleEvents()
+    {
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            switch (next.Type, next.Change)
+            {
+                case (SdlEvent.Kind.Quit, _) or (SdlEvent.Kind.Window, SdlEvent.WindowChange.Close):
+                    host.Quit();
+                    break;
+                case (SdlEvent.Kind.Window, SdlEvent.WindowChange.Minimised):
+                    audio.IsSuspended = isMinimised = true;
+                    Engine.Pause();
+                    break;
+                case (SdlEvent.Kind.Window, SdlEvent.WindowChange.Restored or SdlEvent.WindowChange.Maximised):
+                    audio.IsSuspended = isMinimised = false;
+                    break;
+                default:
+                    input.Translate(next);
+                    break;
+            }
+        }
+
+        if (window.FollowSize())
+            Engine.Resize(window.Width, window.Height);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Foothold.Platform.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Foothold.Desktop.Graphics;
+
+/// <summary>
+/// Gathers triangles and draws them in as few calls as their textures allow. Colours are premultiplied, and light is added by
+/// giving it no alpha, so that one blend state serves everything.
+/// </summary>
+internal sealed class Batcher(GraphicsDevice device) : IDisposable
+{
+    private const int InitialCapacity = 8192;
+
+    // Software renderers fill much faster without a texture, which pays for a draw call of its own above this many pixels.
+    private const float LargePlainArea = 96 * 96;
+
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
+    private readonly SpriteEffect textured = new(device);
+    private readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
+    private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[InitialCapacity];
+    private int[] indices = new int[InitialCapacity];
+    private int vertexCount;
+    private int indexCount;
+    private TexturePage? page;
+
+    /// <summary>Starts drawing on the whole of the device's present target.</summary>
+    public void Begin()
+    {
+        var bounds = device.Viewport.Bounds;
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(bounds, 0, -1);
+        device.RasterizerState = scissored;
+        device.DepthStencilState = DepthStencilState.None;
+        device.ScissorRectangle = bounds;
+    }
+
+    public void SetClip(Rect? pixels)
+    {
+        var scissor = device.Viewport.Bounds;
+        if (pixels?.Intersect(new Rect(0, 0, scissor.Width, scissor.Height)) is { } clip)
+        {
+            var (start, end) = (Vector2.Round(clip.Position), Vector2.Round(clip.End));
+            scissor = new Xna.Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
+        }
+
+        if (scissor == device.ScissorRectangle)
+            return;
+
+        Flush();
+        device.ScissorRectangle = scissor;
+    }
+
+    public void AddPlain(ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive)
+    {
+        if (page is not null && (page.White is null || IsLarge(mesh, corners, transform)))
+            Use(null);
+        Add(mesh, corners, transform, tint, additive, new Rect(page?.White ?? default, Vector2.Zero));
+    }
+
+    public void AddTextured(
+        ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, in TextureRegion region)
+    {
+        Use(region.Page);
+        Add(mesh, corners, transform, tint, additive, new Rect(region.Position / region.Page.Size, region.Size / region.Page.Size));
+    }
+
+    public void AddQuad(Rect area, in Matrix3x2 transform, Color color, in TextureRegion region)
+    {
+        ReadOnlySpan<Vertex> quad =
+        [
+            new(area.Position, Color.White, Vector2.Zero),
+            new(new Vector2(area.Right, area.Y), Color.White, Vector2.UnitX),
+            new(area.End, Color.White, Vector2.One),
+            new(new Vector2(area.X, area.Bottom), Color.White, Vector2.UnitY),
+        ];
+        AddTextured(quad, QuadIndices, transform, color, additive: false, region);
+    }
+
+    /// <summary>Replaces the target's pixels with those of a page of the same size, without blending or filtering.</summary>
+    public void Copy(TexturePage source)
+    {
+        Flush();
+        AddQuad(new Rect(Vector2.Zero, source.Size), Matrix3x2.Identity, Color.White, new TextureRegion(source, default, source.Size));
+        Flush(BlendState.Opaque, SamplerState.PointClamp);
+    }
+
+    public void Flush() => Flush(BlendState.AlphaBlend, SamplerState.LinearClamp);
+
+    /// <summary>Draws what is gathered and lets go of its texture, which may be freed before the next frame.</summary>
+    public void End()
+    {
+        Flush();
+        page = null;
+    }
+
+    public void Dispose()
+    {
+        textured.Dispose();
+        plain.Dispose();
+        scissored.Dispose();
+    }
+
+    private static bool IsLarge(ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform)
+    {
+        var scale = MathF.Abs(transform.GetDeterminant()) / 2;
+        var area = 0f;
+        for (var i = 0; i + 2 < corners.Length && area < LargePlainArea; i += 3)
+        {
+            var origin = mesh[corners[i]].Position;
+            area += scale * MathF.Abs(Vector2.Cross(mesh[corners[i + 1]].Position - origin, mesh[corners[i + 2]].Position - origin));
+        }
+
+        return area >= LargePlainArea;
+    }
+
+    private static Xna.Color Premultiply(Color color, bool additive)
+    {
+        var alpha = Math.Clamp(color.A, 0, 1);
+        var channels = new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, additive ? 0 : alpha);
+        var bytes = Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * byte.MaxValue + new Vector4(0.5f);
+        return new Xna.Color((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+    }
+
+    private void Use(TexturePage? next)
+    {
+        if (page == next)
+            return;
+
+        Flush();
+        page = next;
+    }
+
+    private void Add(ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, Rect source)
+    {
+        if (vertexCount + mesh.Length > vertices.Length)
+            Array.Resize(ref vertices, 2 * (vertexCount + mesh.Length));
+        if (indexCount + corners.Length > indices.Length)
+            Array.Resize(ref indices, 2 * (indexCount + corners.Length));
+
+        foreach (var corner in corners)
+            indices[indexCount++] = vertexCount + corner;
+
+        foreach (ref readonly var vertex in mesh)
+        {
+            var position = Vector2.Transform(vertex.Position, transform);
+            var texel = source.Position + vertex.TextureCoordinate * source.Size;
+            vertices[vertexCount++] = new VertexPositionColorTexture(
+                new Xna.Vector3(position.X, position.Y, 0), Premultiply(vertex.Color * tint, additive), new Xna.Vector2(texel.X, texel.Y));
+        }
+    }
+
+    private void Flush(BlendState blend, SamplerState sampler)
+    {
+        if (indexCount > 0)
+        {
+            Effect effect = page is null ? plain : textured;
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.BlendState = blend;
+            device.SamplerStates[0] = sampler;
+            device.Textures[0] = page?.Texture;
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+        }
+
+        vertexCount = indexCount = 0;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Foothold.Desktop.Sprites;
+using Foothold.Desktop.Text;
+using Foothold.Platform.Drawing;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Foothold.Desktop.Graphics;
+
+/// <summary>Draws frames with the graphics device.</summary>
+internal sealed class GpuCanvas : ICanvas, IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly TextureStore textures;
+    private readonly SpriteCache sprites;
+    private readonly Batcher batcher;
+    private readonly TextPainter textPainter;
+    private readonly Backdrop backdrop;
+    private FrameQuality quality;
+    private bool needsClearing;
+
+    public GpuCanvas(GraphicsDevice device, TextureStore textures, SpriteCache sprites, FontSet fonts)
+    {
+        this.device = device;
+        this.textures = textures;
+        this.sprites = sprites;
+        batcher = new Batcher(device);
+        textPainter = new TextPainter(fonts, textures, batcher);
+        backdrop = new Backdrop(device);
+    }
+
+    public void BeginFrame()
+    {
+        textures.BeginFrame();
+        sprites.CollectFinished();
+        textPainter.BeginFrame();
+        batcher.Begin();
+        quality = FrameQuality.Final;
+        needsClearing = true;
+    }
+
+    public FrameQuality EndFrame()
+    {
+        ClearOnce();
+        batcher.End();
+        return quality;
+    }
+
+    public void DrawTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix3x2 transform, Color tint, in Material material)
+    {
+        ClearOnce();
+        if (material.Sprite is null)
+        {
+            batcher.AddPlain(vertices, indices, transform, tint, material.Additive);
+            return;
+        }
+
+        Note(sprites.Find(material.Sprite, material.PixelSize, out var found));
+        if (found is { } region)
+            batcher.AddTextured(vertices, indices, transform, tint, material.Additive, region);
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
+    {
+        ClearOnce();
+        if (!textPainter.Draw(text, font, transform, color))
+            Note(FrameQuality.Rough);
+    }
+
+    public void SetClip(Rect? pixels) => batcher.SetClip(pixels);
+
+    public bool BeginBackdrop(long version)
+    {
+        batcher.End();
+        if (!backdrop.Open(version))
+            return false;
+
+        needsClearing = true;
+        ClearOnce();
+        return true;
+    }
+
+    public void EndBackdrop()
+    {
+        batcher.End();
+        if (backdrop.IsOpen)
+            backdrop.Close();
+
+        batcher.SetClip(null);
+        batcher.Copy(backdrop.Page);
+        needsClearing = false;
+    }
+
+    public void Dispose()
+    {
+        backdrop.Dispose();
+        textPainter.Dispose();
+        batcher.Dispose();
+    }
+
+    // Put off until something is drawn, because a frame that opens with the backdrop needs no clearing.
+    private void ClearOnce()
+    {
+        if (needsClearing)
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
+        needsClearing = false;
+    }
+
+    private void Note(FrameQuality drawn)
+    {
+        if (drawn > quality)
+            quality = drawn;
+        if (drawn != FrameQuality.Final && backdrop.IsOpen)
+            backdrop.Invalidate();
+    }
+}

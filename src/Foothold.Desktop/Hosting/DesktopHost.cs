@@ -1,0 +1,45 @@
+using Foothold.Desktop.Windowing;
+using Foothold.Platform.Audio;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Storage;
+
+namespace Foothold.Desktop.Hosting;
+
+/// <summary>The player's machine, as the app sees it.</summary>
+internal sealed class DesktopHost(DesktopOptions options) : IHost
+{
+    private volatile bool isQuitting;
+
+    public required ILog Log { get; init; }
+
+    public required ITextMeasurer Text { get; init; }
+
+    public required ISpriteCache Sprites { get; init; }
+
+    public required IAudioDevice Audio { get; init; }
+
+    public AssetFolder Assets => ShippedAssets.Folder;
+
+    public IDataFolder Data { get; } = new DataFolder(options.DataFolder);
+
+    public Random Random { get; } = options.Seed is { } seed ? new Random(seed) : new Random();
+
+    public DateTime Now => DateTime.Now;
+
+    public string SystemLanguage { get; } = options.Language ?? (Sdl.Language is { Length: 2 } language ? language : "en");
+
+    public bool IsQuitting => isQuitting;
+
+    public Task RunInBackground(Action work)
+    {
+        var task = new Task(work);
+        if (options.RunsWorkInline)
+            task.RunSynchronously(TaskScheduler.Default);
+        else
+            task.Start(TaskScheduler.Default);
+        return task;
+    }
+
+    public void Quit() => isQuitting = true;
+}

@@ -1,0 +1,27 @@
+using Foothold.App;
+using Foothold.Desktop.Hosting;
+
+namespace Foothold.Desktop;
+
+/// <summary>The game's entry point.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
+
+    private static int Play(DesktopOptions options)
+    {
+        var log = new FileLog(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => FailureReport.Give((Exception)crash.ExceptionObject, log);
+        try
+        {
+            log.Info($"Foothold {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
+            using var app = new DesktopApp(options, new FootholdApp(), log);
+            app.Run();
+            return 0;
+        }
+        catch (Exception error)
+        {
+            return FailureReport.Give(error, log);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+
+namespace Foothold.Desktop.Sprites;
+
+/// <summary>One named picture and the sizes it has been rasterised at.</summary>
+internal sealed class Sprite(string name)
+{
+    // A copy may be stretched a little, and shrunk until filtering would start to skip pixels.
+    private const float MostStretch = 1.03f;
+    private const float MostShrink = 1.5f;
+
+    private readonly List<TextureRegion> copies = [];
+
+    public string Name => name;
+
+    /// <summary>Belongs to the rasteriser while <see cref="IsPending"/>.</summary>
+    public VectorPicture? Picture { get; set; }
+
+    public bool IsPending { get; set; }
+
+    /// <summary>The file is missing or cannot be drawn.</summary>
+    public bool IsBroken { get; set; }
+
+    public static bool Suits(Vector2 copy, Vector2 shown) =>
+        Vector2.LessThanOrEqualAll(shown, copy * MostStretch) && Vector2.LessThanOrEqualAll(copy, shown * MostShrink);
+
+    public void Add(TextureRegion copy) => copies.Add(copy);
+
+    /// <summary>The copy that suits a size best, even if it does not suit it well.</summary>
+    public TextureRegion? Nearest(Vector2 size)
+    {
+        TextureRegion? nearest = null;
+        var leastError = float.MaxValue;
+        for (var i = copies.Count - 1; i >= 0; i--)
+        {
+            var copy = copies[i];
+            if (!copy.IsAlive)
+            {
+                copies.RemoveAt(i);
+                continue;
+            }
+
+            var ratio = Vector2.Max(copy.Size / size, size / copy.Size);
+            var error = ratio.X * ratio.Y * (Suits(copy.Size, size) ? 1 : MostShrink * MostShrink);
+            if (error < leastError)
+                (nearest, leastError) = (copy, error);
+        }
+
+        return nearest;
+    }
+}

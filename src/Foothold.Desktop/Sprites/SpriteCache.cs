@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Storage;
+
+namespace Foothold.Desktop.Sprites;
+
+/// <summary>Finds each sprite at about the size it is shown, and has the sizes that are lacking rasterised.</summary>
+internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore textures) : ISpriteCache, IDisposable
+{
+    private const float SizesPerDoubling = 6;
+    private const float SmallestSide = 8;
+    private const float LargestSide = 4096;
+    private const float MostScreensPerSprite = 2;
+
+    private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(3);
+
+    private readonly SpriteRasteriser rasteriser = new(assets, log);
+    private readonly Dictionary<string, Sprite> sprites = [];
+
+    /// <summary>How many sprites are being rasterised or wait for it.</summary>
+    public int Pending { get; private set; }
+
+    public void Prefetch(string sprite, Vector2 pixelSize) => Request(Named(sprite), Limit(pixelSize), out _);
+
+    public void ReleaseUnused()
+    {
+        textures.ReleaseUnused();
+        foreach (var sprite in sprites.Values.Where(sprite => !sprite.IsPending))
+        {
+            sprite.Picture?.Dispose();
+            sprite.Picture = null;
+        }
+    }
+
+    /// <summary>Finds the best copy there is to draw with, if any, and says how good it is.</summary>
+    public FrameQuality Find(string name, Vector2 pixelSize, out TextureRegion? region)
+    {
+        var sprite = Named(name);
+        var isFinal = Request(sprite, Limit(pixelSize), out region);
+        if (region is { } found)
+            textures.MarkUsed(found);
+        if (isFinal)
+            return FrameQuality.Final;
+
+        rasteriser.Hurry(sprite);
+        return region is null ? FrameQuality.Incomplete : FrameQuality.Rough;
+    }
+
+    /// <summary>Moves finished sprites to the graphics device.</summary>
+    public void CollectFinished()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < UploadTimePerFrame && rasteriser.TryTake(out var result))
+        {
+            using var bitmap = result.Bitmap;
+            Pending--;
+            result.Sprite.IsPending = false;
+            result.Sprite.IsBroken = bitmap is null;
+            if (bitmap is not null)
+                result.Sprite.Add(textures.Add(bitmap));
+        }
+    }
+
+    public void Dispose()
+    {
+        rasteriser.Dispose();
+        foreach (var sprite in sprites.Values)
+            sprite.Picture?.Dispose();
+    }
+
+    private static int RoundUp(float side) =>
+        (int)MathF.Ceiling(MathF.Pow(2, MathF.Ceiling(MathF.Log2(side) * SizesPerDoubling) / SizesPerDoubling));
+
+    private Sprite Named(string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+            sprites[name] = sprite = new Sprite(name);
+        return sprite;
+    }
+
+    private Vector2 Limit(Vector2 size)
+    {
+        size = Vector2.MinNumber(Vector2.MaxNumber(Vector2.Abs(size), new Vector2(SmallestSide)), new Vector2(LargestSide));
+        var excess = size.X * size.Y / (MostScreensPerSprite * textures.ScreenPixels);
+        return excess > 1 ? Vector2.Max(size / MathF.Sqrt(excess), new Vector2(SmallestSide)) : size;
+    }
+
+    // Returns true when nothing better is to come. A sprite has one job at a time, so a tween skips the sizes it has outgrown.
+    private bool Request(Sprite sprite, Vector2 size, out TextureRegion? nearest)
+    {
+        nearest = sprite.Nearest(size);
+        if (sprite.IsBroken || nearest is { } copy && Sprite.Suits(copy.Size, size))
+            return true;
+
+        if (!sprite.IsPending)
+        {
+            sprite.IsPending = true;
+            Pending++;
+            rasteriser.Enqueue(sprite, RoundUp(size.X), RoundUp(size.Y));
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using Foothold.Desktop.Graphics;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Storage;
+
+namespace Foothold.Desktop.Sprites;
+
+/// <summary>Turns sprites into bitmaps on threads of its own, those wanted on the screen now before those wanted later.</summary>
+internal sealed class SpriteRasteriser : IDisposable
+{
+    private const int MostThreads = 3;
+
+    private readonly AssetFolder assets;
+    private readonly ILog log;
+    private readonly List<Job> waiting = [];
+    private readonly ConcurrentQueue<(Sprite Sprite, Bitmap? Bitmap)> finished = new();
+    private readonly Thread[] threads = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads)];
+    private bool isStopping;
+
+    public SpriteRasteriser(AssetFolder assets, ILog log)
+    {
+        this.assets = assets;
+        this.log = log;
+        for (var i = 0; i < threads.Length; i++)
+        {
+            threads[i] = new Thread(Work) { IsBackground = true, Name = "Sprites" };
+            threads[i].Start();
+        }
+    }
+
+    public void Enqueue(Sprite sprite, int width, int height)
+    {
+        lock (waiting)
+        {
+            waiting.Add(new Job(sprite, width, height));
+            Monitor.Pulse(waiting);
+        }
+    }
+
+    /// <summary>Moves a sprite to the head of the queue, if it is still waiting.</summary>
+    public void Hurry(Sprite sprite)
+    {
+        lock (waiting)
+        {
+            for (var i = 1; i < waiting.Count; i++)
+            {
+                if (waiting[i] is var job && job.Sprite == sprite)
+                {
+                    waiting.RemoveAt(i);
+                    waiting.Insert(0, job);
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>Hands over a finished sprite. Its bitmap is null when it could not be drawn.</summary>
+    public bool TryTake(out (Sprite Sprite, Bitmap? Bitmap) result) => finished.TryDequeue(out result);
+
+    public void Dispose()
+    {
+        lock (waiting)
+        {
+            isStopping = true;
+            Monitor.PulseAll(waiting);
+        }
+
+        foreach (var thread in threads)
+            thread.Join();
+        while (TryTake(out var result))
+            result.Bitmap?.Dispose();
+    }
+
+    private void Work()
+    {
+        while (Next() is { } job)
+            finished.Enqueue((job.Sprite, Rasterise(job)));
+    }
+
+    private Job? Next()
+    {
+        lock (waiting)
+        {
+            while (waiting.Count == 0 && !isStopping)
+                Monitor.Wait(waiting);
+            if (isStopping)
+                return null;
+
+            var job = waiting[0];
+            waiting.RemoveAt(0);
+            return job;
+        }
+    }
+
+    private Bitmap? Rasterise(Job job)
+    {
+        var sprite = job.Sprite;
+        try
+        {
+            sprite.Picture ??= VectorPicture.Load(assets.FindSprite(sprite.Name) ?? throw new FileNotFoundException("It has no file."));
+            return sprite.Picture.Rasterise(job.Width, job.Height);
+        }
+        catch (Exception error)
+        {
+            // The SVG library throws all sorts, and one bad picture must not end the game.
+            log.Warning($"The sprite \"{sprite.Name}\" cannot be drawn. {error.Message}");
+            return null;
+        }
+    }
+
+    private readonly record struct Job(Sprite Sprite, int Width, int Height);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+using SkiaSharp;
+
+namespace Foothold.Desktop.Text;
+
+/// <summary>Rasterises glyphs into the atlas as they are first drawn, and again when the atlas has dropped them.</summary>
+internal sealed class GlyphCache(TextureStore textures) : IDisposable
+{
+    private const int ForgetAbove = 20_000;
+
+    // Room for hinting to move an outline, and a clear rim for filtering.
+    private const int Margin = 2;
+
+    private readonly Dictionary<Key, GlyphImage> images = [];
+    private readonly Dictionary<FontFace, SKFont> fonts = [];
+    private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
+
+    /// <param name="size">The em size in pixels.</param>
+    /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
+    public GlyphImage Get(in Glyph glyph, float size, float shift)
+    {
+        var key = new Key(glyph.Face, glyph.Index, size, shift);
+        if (images.TryGetValue(key, out var image) && (image.IsBlank || image.Region.IsAlive))
+            return image;
+
+        if (images.Count > ForgetAbove)
+            images.Clear();
+        return images[key] = Rasterise(key);
+    }
+
+    public void Dispose()
+    {
+        white.Dispose();
+        foreach (var font in fonts.Values)
+            font.Dispose();
+    }
+
+    private GlyphImage Rasterise(in Key key)
+    {
+        var font = FontOf(key.Face);
+        font.Size = key.Size;
+        ReadOnlySpan<ushort> glyphs = [key.Index];
+        font.MeasureText(glyphs, out var bounds);
+        if (bounds.IsEmpty)
+            return default;
+
+        bounds.Inflate(Margin, Margin);
+        var box = SKRectI.Ceiling(bounds, outwards: true);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddRun(glyphs, font);
+        using var blob = builder.Build();
+        using var bitmap = new Bitmap(box.Width, box.Height);
+        using (var surface = bitmap.OpenSurface())
+            surface.Canvas.DrawText(blob, key.Shift - box.Left, -box.Top, white);
+        return new GlyphImage(textures.Add(bitmap), new Vector2(box.Left, box.Top));
+    }
+
+    private SKFont FontOf(FontFace face)
+    {
+        if (fonts.TryGetValue(face, out var font))
+            return font;
+
+        // Slight hinting sharpens the horizontal strokes and leaves widths alone.
+        using var typeface = SKTypeface.FromFile(face.Path);
+        return fonts[face] = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
+    }
+
+    private readonly record struct Key(FontFace Face, ushort Index, float Size, float Shift);
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+using Foothold.Platform.Drawing;
+
+namespace Foothold.Desktop.Text;
+
+/// <summary>
+/// Draws lines of text. Upright text whose size holds still is rasterised at that size and laid on the pixel grid. Text that
+/// grows, shrinks or is turned is scaled from one of a few sizes, so that a tween does not rasterise a new alphabet every frame.
+/// </summary>
+internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher batcher) : IDisposable
+{
+    private const float SmallestVisibleSize = 2;
+    private const float SmallestScaledSize = 8;
+    private const float LargestSize = 256;
+    private const float ScaledSizesPerDoubling = 2;
+    private const float SizesPerPixel = 4;
+    private const float UprightTolerance = 1e-3f;
+
+    // Small letters look unevenly spaced unless they can start between pixels.
+    private const float ShiftsPerPixel = 3;
+    private const float LargestShiftedSize = 56;
+
+    private readonly GlyphCache glyphs = new(textures);
+    private HashSet<float> sizesNow = [];
+    private HashSet<float> sizesBefore = [];
+
+    public void BeginFrame()
+    {
+        (sizesBefore, sizesNow) = (sizesNow, sizesBefore);
+        sizesNow.Clear();
+    }
+
+    /// <summary>Returns false when the same text will be sharper in the next frame.</summary>
+    public bool Draw(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
+    {
+        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        if (!(size >= SmallestVisibleSize) || color.A <= 0)
+            return true;
+
+        var fitsGrid = size <= LargestSize && IsUpright(transform);
+        if (fitsGrid)
+            sizesNow.Add(size);
+
+        if (fitsGrid && sizesBefore.Contains(size))
+        {
+            DrawOnGrid(text, font, transform.Translation, size, color);
+            return true;
+        }
+
+        DrawScaled(text, font, transform, size, color);
+        return !fitsGrid;
+    }
+
+    public void Dispose() => glyphs.Dispose();
+
+    private static bool IsUpright(in Matrix3x2 transform) =>
+        MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
+        < UprightTolerance * transform.M11;
+
+    private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    {
+        var weight = fonts.WeightOf(font);
+        var rasterSize = MathF.Round(size * SizesPerPixel) / SizesPerPixel;
+        var shifts = size <= LargestShiftedSize ? ShiftsPerPixel : 1;
+        var baseline = MathF.Round(pen.Y);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var steps = MathF.Round(pen.X * shifts);
+            var pixel = MathF.Floor(steps / shifts);
+            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts);
+            Add(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color);
+            pen.X += weight.Advance(text, i, font.Tracking) * size;
+        }
+    }
+
+    private void DrawScaled(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color)
+    {
+        var weight = fonts.WeightOf(font);
+        var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
+        var rasterSize = MathF.Pow(2, step / ScaledSizesPerDoubling);
+        var toScreen = Matrix3x2.CreateScale(font.Size / rasterSize) * transform;
+        var pen = Vector2.Zero;
+        for (var i = 0; i < text.Length; i++)
+        {
+            Add(glyphs.Get(weight[text[i]], rasterSize, 0), pen, toScreen, color);
+            pen.X += weight.Advance(text, i, font.Tracking) * rasterSize;
+        }
+    }
+
+    private void Add(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color)
+    {
+        if (image.IsBlank)
+            return;
+
+        textures.MarkUsed(image.Region);
+        batcher.AddQuad(new Rect(pen + image.Offset, image.Region.Size), transform, color, image.Region);
+    }
+}
