@@ -1,0 +1,79 @@
+using System.Numerics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Storage;
+
+namespace Foothold.Headless;
+
+/// <summary>A canvas that notes what is drawn on it and where.</summary>
+public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) : ICanvas, ISpriteCache
+{
+    private readonly HashSet<string> knownSprites = [];
+    private Rect? clip;
+
+    public List<DrawnSprite> Sprites { get; } = [];
+
+    public List<DrawnText> Texts { get; } = [];
+
+    /// <summary>Every sprite that was ever drawn or prefetched and has no file.</summary>
+    public SortedSet<string> MissingSprites { get; } = [];
+
+    public int Triangles { get; private set; }
+
+    /// <summary>The version last given to the backdrop, which is drawn every time so that its content is recorded too.</summary>
+    public long? BackdropVersion { get; private set; }
+
+    /// <summary>Forgets the frame that was drawn, but not which sprites are missing.</summary>
+    public void Clear()
+    {
+        Sprites.Clear();
+        Texts.Clear();
+        Triangles = 0;
+        clip = null;
+    }
+
+    public void DrawTriangles(
+        ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix3x2 transform, Color tint, in Material material)
+    {
+        Triangles += indices.Length / 3;
+        if (material.Sprite is not { } sprite || indices.IsEmpty)
+            return;
+
+        Prefetch(sprite, material.PixelSize);
+        var (least, most) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var index in indices)
+        {
+            var corner = Vector2.Transform(vertices[index].Position, transform);
+            (least, most) = (Vector2.Min(least, corner), Vector2.Max(most, corner));
+        }
+
+        Sprites.Add(new DrawnSprite(sprite, Rect.Between(least, most), vertices[indices[0]].Color * tint, clip));
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
+    {
+        var bounds = new Rect(0, -font.Size, measurer.Width(text, font), font.Size).Transform(transform);
+        Texts.Add(new DrawnText(text.ToString(), font, bounds, color, clip));
+    }
+
+    public void SetClip(Rect? pixels) => clip = pixels;
+
+    public bool BeginBackdrop(long version)
+    {
+        BackdropVersion = version;
+        return true;
+    }
+
+    public void EndBackdrop()
+    {
+    }
+
+    public void Prefetch(string sprite, Vector2 pixelSize)
+    {
+        if (knownSprites.Add(sprite) && assets.FindSprite(sprite) is null)
+            MissingSprites.Add(sprite);
+    }
+
+    public void ReleaseUnused()
+    {
+    }
+}
