@@ -108,9 +108,7 @@ public sealed class DesktopApp : IDisposable
     {
         window.Resize(width, height);
         HandleEvents();
-
-        // The driver gives the window a buffer of its new size only when the old one has been shown.
-        window.Device.Present();
+        window.ShowBlank();
     }
 
     /// <summary>Closes the window. It does not end the app, which after an exception is in no state to be saved.</summary>

@@ -33,6 +33,7 @@ public sealed class NativeWindow : IDisposable
         Place(size);
         Sdl.ShowWindow(Handle);
         FollowSize();
+        ShowBlank();
     }
 
     public GraphicsDevice Device => game.GraphicsDevice;
@@ -63,6 +64,13 @@ public sealed class NativeWindow : IDisposable
         Device.Viewport = new Viewport(0, 0, width, height);
         Device.ScissorRectangle = Device.Viewport.Bounds;
         return true;
+    }
+
+    /// <summary>Shows a black frame. Some drivers take up a new size only then, and would cut the next frame to the old one.</summary>
+    internal void ShowBlank()
+    {
+        Device.Clear(Color.Black);
+        Device.Present();
     }
 
     internal Vector2 ToPixels(int x, int y) => new Vector2(x, y) * pixelsPerPoint;
