@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Foothold.Tools.Audio;
 using Foothold.Tools.Map;
 
 var root = new RootCommand("Builds Foothold's generated assets and measures the game.");
 root.Subcommands.Add(MapCommand.Create());
+root.Subcommands.Add(AudioCommand.Create());
 
 return root.Parse(args).Invoke();
