@@ -63,7 +63,8 @@ internal sealed class Atlas
 
         return [.. points];
 
-        double Degrees(int steps, int axis) => steps * (double)transform["scale"]![axis]! + (double)transform["translate"]![axis]!;
+        double Degrees(int steps, int axis) =>
+            steps * (double)transform["scale"]![axis]! + (double)transform["translate"]![axis]!;
     }
 
     private LinearRing DecodeRing(JsonNode arcNumbers)

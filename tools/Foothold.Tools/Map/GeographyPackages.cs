@@ -18,7 +18,11 @@ internal sealed class GeographyPackages(string folder)
     private void Install()
     {
         // On Windows npm is a batch file, which only the shell can start.
-        var start = new ProcessStartInfo("npm", "ci") { WorkingDirectory = folder, UseShellExecute = OperatingSystem.IsWindows() };
+        var start = new ProcessStartInfo("npm", "ci")
+        {
+            WorkingDirectory = folder,
+            UseShellExecute = OperatingSystem.IsWindows(),
+        };
         using var npm = Process.Start(start)!;
         npm.WaitForExit();
         if (npm.ExitCode != 0)

@@ -28,7 +28,9 @@ internal static class RegionTable
     {
         if (line.Split('|', StringSplitOptions.TrimEntries) is not
             [var name, var power, var climate, var airport, var seaPort, var crossings, var land])
+        {
             throw new InvalidDataException($"A region has seven columns: {line}");
+        }
 
         var members = land.Split(' ', Tidy).ToLookup(member => member[0] == '@');
         return new Region(

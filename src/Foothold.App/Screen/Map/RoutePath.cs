@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Foothold.App.Screen.Map;
+
+/// <summary>Rounds and measures the lines that vehicles follow.</summary>
+public static class RoutePath
+{
+    /// <summary>Speeds hold for a space this many times the map's: seconds = modifer × speed × length × this.</summary>
+    public const float FlightScale = 9;
+
+    private const int RoundingPasses = 3;
+    private const float CornerCut = 0.25f;
+
+    /// <summary>The length of a line in map units.</summary>
+    public static float Length(ReadOnlySpan<Vector2> points)
+    {
+        float length = 0;
+        for (int i = 1; i < points.Length; i++)
+            length += Vector2.Distance(points[i - 1], points[i]);
+
+        return length;
+    }
+
+    /// <summary>Turns a few waypoints into a curve with the same ends, by cutting every corner again and again.</summary>
+    public static Vector2[] Round(Vector2[] points)
+    {
+        for (int pass = 0; pass < RoundingPasses; pass++)
+        {
+            var cut = new Vector2[2 * points.Length - 2];
+            cut[0] = points[0];
+            cut[^1] = points[^1];
+            for (int i = 1; i < points.Length - 1; i++)
+            {
+                cut[2 * i - 1] = Vector2.Lerp(points[i], points[i - 1], CornerCut);
+                cut[2 * i] = Vector2.Lerp(points[i], points[i + 1], CornerCut);
+            }
+
+            points = cut;
+        }
+
+        return points;
+    }
+}
