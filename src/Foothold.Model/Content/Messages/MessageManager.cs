@@ -1,0 +1,201 @@
+using Foothold.Model.Content.UpgradeTrees;
+using Foothold.Model.Hosting;
+using Foothold.Model.Simulation.Countries;
+using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
+
+namespace Foothold.Model.Content.Messages;
+
+/// <summary>Decides which message of a game is shown when.</summary>
+public sealed class MessageManager
+{
+    private readonly Message[] _prototypes;
+    private readonly ILookup<string?, Message> _byEventName;
+    private readonly List<Message> _shown = [];
+    private readonly List<Message> _freeCandidates = [];
+    private readonly PriorityQueue<Message> _queue = new();
+    private readonly GameServices _services;
+    private double _lastMsgTime;
+    private double _lastNewsTime;
+
+    internal MessageManager(GameContent content, SafeStats stats, GameServices services)
+    {
+        _services = services;
+        string language = services.Settings?.GetLanguage() ?? MessageFiles.DefaultLanguage;
+        _prototypes = [.. content.GetMessages(language).Select(definition => new Message(definition, stats))];
+        _byEventName = _prototypes.Where(message => message.type == MsgType.Eventual).ToLookup(message => message.Name);
+        foreach (Message message in _prototypes.Where(message => message.linkId != 0))
+            message.link = Array.FindLast(_prototypes, other => other.type == MsgType.Linked && other.id == message.linkId);
+    }
+
+    public event MessageDelegate? OnShow;
+
+    public IReadOnlyList<Message> allMessages => _prototypes;
+
+    /// <summary>The copies shown in the message window, oldest first.</summary>
+    public IReadOnlyList<Message> shownMessages => _shown;
+
+    // Seconds of game time: a queued message waits for the minimum, and a free one fills a silence of the maximum.
+    public float minMsgTime { get; set; }
+    public float maxMsgTime { get; set; }
+    public float minNewsTime { get; set; }
+    public float maxNewsTime { get; set; }
+
+    private double Now => _services.Clock.Now;
+
+    /// <summary>Shows the first end-of-game message whose condition holds, and says whether there was one.</summary>
+    public bool CheckFinishMessage()
+    {
+        Message? finish = Array.Find(_prototypes, message => message.showType == ShowType.Finish && message.CheckConditions());
+        if (finish is null || OnShow is null)
+            return false;
+
+        finish.target = MessageTarget.MsgWidget;
+        OnShow(finish);
+        return true;
+    }
+
+    internal void NextTurn()
+    {
+        foreach (Message message in _prototypes)
+        {
+            if (message.type == MsgType.Conditional && IsDue(message))
+                Process(message, []);
+        }
+
+        if (!_queue.IsEmpty() && HasWaitedEnough(_queue.Peek().target))
+            Show(_queue.Dequeue());
+        if (Now - _lastMsgTime > maxMsgTime)
+            ShowFreeMessage(MessageTarget.MsgWidget);
+        if (Now - _lastNewsTime > maxNewsTime)
+            ShowFreeMessage(MessageTarget.News);
+    }
+
+    internal void OnGameReady(GameStage stage)
+    {
+        if (stage != GameStage.Ready)
+            return;
+
+        foreach (Message message in _byEventName[MessageEventNames.GameReady].Where(IsDue))
+            Process(message, []);
+    }
+
+    internal void OnCountryEvent(ICountry country, CountryEventType type, EventArgs args) =>
+        Answer(MessageEventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
+
+    internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
+        AnswerVehicle("Spawned", new VehicleTrip(movement, carrier, fromCountry, toCountry));
+
+    internal void onPlaneArrived(VehicleTrip trip) => AnswerVehicle("Arrived", trip);
+
+    internal void onPlaneClicked(VehicleTrip trip) => AnswerVehicle("Clicked", trip);
+
+    internal void OnUpgradeActivation(Upgrade upgrade, int id) => Answer([upgrade.Description]);
+
+    /// <summary>Takes back one entry of a saved game's shown list; an id that no longer exists is passed over.</summary>
+    internal void RestoreShown(int id, int turn, IReadOnlyList<Placeholder> placeholders)
+    {
+        if (Array.Find(_prototypes, message => message.id == id) is not { } prototype)
+            return;
+
+        prototype.WasShown();
+        Message copy = prototype.Clone(MessageTarget.MsgWidget, placeholders);
+        copy.shownOnTurn = turn;
+        _shown.Add(copy);
+    }
+
+    private static bool IsDue(Message message) =>
+        message.active && message.showType != ShowType.Finish && message.CheckConditions();
+
+    private bool HasWaitedEnough(MessageTarget target) =>
+        target == MessageTarget.News ? Now - _lastNewsTime > minNewsTime : Now - _lastMsgTime > minMsgTime;
+
+    private void AnswerVehicle(string happening, VehicleTrip trip) => Answer(
+        [MessageEventNames.Of(happening, trip)],
+        new Placeholder(Placeholder.Origin, trip.fromCountry),
+        new Placeholder(Placeholder.Destination, trip.toCountry));
+
+    // Showing a message can set off further events, so each event keeps its own candidates.
+    private void Answer(ReadOnlySpan<string> eventNames, params ReadOnlySpan<Placeholder> countries)
+    {
+        List<Message>? candidates = null;
+        foreach (string name in eventNames)
+        {
+            if (_byEventName.Contains(name))
+                (candidates ??= []).AddRange(_byEventName[name].Where(IsDue));
+        }
+
+        if (candidates is not { Count: > 0 })
+            return;
+
+        Placeholder[] placeholders = Array.ConvertAll(countries.ToArray(), Translate);
+        List<Message> chosen = candidates.FindAll(message => !message.isUnique);
+        if (chosen.Count == 0)
+            chosen.Add(_services.Random.Pick(candidates));
+        foreach (Message message in chosen)
+            Process(message, placeholders);
+        foreach (Message message in candidates.Where(message => message.isUnique))
+            message.active = false;
+    }
+
+    private Placeholder Translate(Placeholder country) =>
+        country with { Value = _services.Texts?.GetText(country.Value) ?? country.Value };
+
+    private void Process(Message prototype, IReadOnlyList<Placeholder> placeholders)
+    {
+        if (prototype is { MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish })
+            return;
+
+        Message copy = prototype.Form(prototype.MsgCount > 0 ? MessageTarget.MsgWidget : MessageTarget.News, placeholders);
+        if (prototype.showType == ShowType.QueueType)
+            _queue.Enqueue(copy);
+        else
+            Show(copy);
+    }
+
+    private void ShowFreeMessage(MessageTarget target)
+    {
+        _freeCandidates.Clear();
+        foreach (Message message in _prototypes)
+        {
+            if (message is { type: MsgType.Free, active: true, showType: not ShowType.Finish, Definition.IsNamedByOwnId: false }
+                && message.CheckConditions(target))
+            {
+                _freeCandidates.Add(message);
+            }
+        }
+
+        if (_freeCandidates.Count > 0)
+            Show(_services.Random.Pick(_freeCandidates).Form(target, []));
+    }
+
+    private void Show(Message copy)
+    {
+        try
+        {
+            if (OnShow is null || !copy.CheckConditions())
+                return;
+
+            copy.IsShown();
+            if (copy.target == MessageTarget.News)
+            {
+                _lastNewsTime = Now;
+            }
+            else
+            {
+                _shown.Add(copy);
+                _lastMsgTime = Now;
+            }
+
+            OnShow(copy);
+        }
+        catch (Exception error)
+        {
+            // A message that cannot be shown must not cost the player the turn.
+            _services.Log.Error($"Message {copy.id} could not be shown: {error}");
+        }
+    }
+}
+
+/// <summary>Hears a message being shown.</summary>
+public delegate void MessageDelegate(Message message);

@@ -1,0 +1,11 @@
+namespace Foothold.Model.Hosting;
+
+/// <summary>Game time, which stands still while the game is paused, and the waits that run on it.</summary>
+public interface IGameClock
+{
+    /// <summary>Seconds of game time.</summary>
+    double Now { get; }
+
+    /// <summary>Runs an action once after some seconds of game time, unless the game has been left by then.</summary>
+    void After(float seconds, Action action);
+}

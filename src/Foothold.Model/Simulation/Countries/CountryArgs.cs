@@ -1,0 +1,19 @@
+using Foothold.Model.Simulation.Vehicles;
+
+namespace Foothold.Model.Simulation.Countries;
+
+/// <summary>The details of a country event.</summary>
+public sealed class CountryArgs : EventArgs
+{
+    /// <summary>For an invasion, the name of the invaded country.</summary>
+    public string s1 { get; init; } = "";
+
+    /// <summary>For an income bubble, its SP.</summary>
+    public int i1 { get; init; }
+}
+
+/// <summary>Hears what a country reports.</summary>
+public delegate void CountryEventHandler(ICountry country, CountryEventType type, EventArgs args);
+
+/// <summary>Hears a country asking for an infected plane or ship.</summary>
+public delegate void SpawnHandler(MovementType movement, CountryEventType type, Country country);

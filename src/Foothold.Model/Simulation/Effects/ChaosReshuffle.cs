@@ -1,0 +1,69 @@
+using Foothold.Model.Content.UpgradeTrees;
+using Foothold.Model.Hosting;
+using Foothold.Model.Simulation.Countries;
+using Foothold.Model.Simulation.Statistics;
+
+namespace Foothold.Model.Simulation.Effects;
+
+/// <summary>The Chaos skill: moves the invasion about and swaps some bought upgrades for others, free of charge.</summary>
+internal sealed class ChaosReshuffle(Stats stats, World world, Upgrades trees, IRandomSource random, IGameLog log)
+{
+    private const int CountriesLost = 2;
+
+    private static readonly (int Min, int Max) CountriesGained = (2, 4);
+    private static readonly (int Min, int Max) UpgradesLost = (2, 3);
+    private static readonly (int Min, int Max) UpgradesGained = (3, 7);
+
+    /// <summary>Upgrades that grant a skill or add to the killing are left alone.</summary>
+    public static bool IsNotAffected(Upgrade upgrade) => upgrade.skill is not null || upgrade.AM1 > 0;
+
+    public void Run()
+    {
+        foreach (Country country in world.Draw(CountriesLost, CountryState.SecretInvasion, CountryState.Invasion))
+            country.Release();
+        foreach (Country country in world.Draw(random.Between(CountriesGained.Min, CountriesGained.Max), CountryState.Free))
+            country.Invade();
+
+        log.Info("started Chaos");
+        int owned = trees.GetPUpgrades().Count(upgrade => upgrade.Enabled && !IsNotAffected(upgrade));
+        int toLose = Math.Min(random.Between(UpgradesLost.Min, UpgradesLost.Max), owned);
+        int toGain = random.Between(UpgradesGained.Min, UpgradesGained.Max);
+        log.Info($"numToDisappear: {toLose} numToAppear: {toGain}");
+
+        var plan = new ReshufflePlan(trees);
+        if (Choose(toLose, plan.GetRealLeaves, plan.upgradesToDisappear)
+            && Choose(toGain, plan.GetImagenaryLeaves, plan.upgradesToAppear))
+        {
+            CarryOut(plan);
+        }
+    }
+
+    private bool Choose(int count, Func<IEnumerable<Upgrade>> leaves, List<Upgrade> chosen)
+    {
+        while (chosen.Count < count)
+        {
+            Upgrade[] candidates = [.. leaves().Where(upgrade => !IsNotAffected(upgrade))];
+            if (candidates.Length == 0)
+                return false;
+            chosen.Add(random.Pick(candidates));
+        }
+
+        return true;
+    }
+
+    private void CarryOut(ReshufflePlan plan)
+    {
+        int sp = stats.SP;
+        stats.ShouldUpdateStats = false;
+        try
+        {
+            plan.upgradesToDisappear.ForEach(upgrade => upgrade.Enabled = false);
+            plan.upgradesToAppear.ForEach(upgrade => upgrade.Enabled = true);
+        }
+        finally
+        {
+            stats.SP = sp;
+            stats.ShouldUpdateStats = true;
+        }
+    }
+}

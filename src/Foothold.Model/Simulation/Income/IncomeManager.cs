@@ -1,0 +1,88 @@
+using Foothold.Model.Hosting;
+using Foothold.Model.Simulation.Statistics;
+
+namespace Foothold.Model.Simulation.Income;
+
+/// <summary>Turns the state of the world into whole SP once a turn, and decides when an income bubble appears.</summary>
+public sealed class IncomeManager
+{
+    private const int LongestPauseBetweenBubbles = 80;
+
+    private readonly SafeStats _stats;
+    private readonly GameServices _services;
+    private Bubble[] _bubbles = [];
+    private float _paidOut;
+    private int _turnsSinceBubble;
+    private bool _hasPlayed;
+
+    internal IncomeManager(SafeStats stats, GameServices services)
+    {
+        _stats = stats;
+        _services = services;
+    }
+
+    public event IncomeHandler? IncomeEvent;
+
+    public IReadOnlyList<Bubble> bubblesList => _bubbles;
+
+    /// <summary>A level that follows the dead share, where the other two totals are running sums.</summary>
+    public float TotalIncomeFromDead { get; private set; }
+
+    public float TotalIncomeFromSlaves { get; private set; }
+    public float TotalIncomeFromTurns { get; private set; }
+    public float TotalIncomeGained => TotalIncomeFromTurns + (TotalIncomeFromDead + TotalIncomeFromSlaves);
+
+    internal void SetUpBubbles(IEnumerable<Bubble> windows) =>
+        _bubbles = [.. windows.Select(bubble => bubble.SelfDefine(_services.Random))];
+
+    internal void RestoreBubbles(IEnumerable<int> turns) => _bubbles = [.. turns.Select(turn => new Bubble(turn, turn, turn))];
+
+    /// <summary>The slave total travels in the settings, not in the saved game.</summary>
+    internal void StoreSlaveTotal()
+    {
+        // Until its first turn a continued game has not taken the total back, and would overwrite it with 0.
+        if (_hasPlayed)
+            _services.Settings?.TotalIncomeFromSlaves = (int)TotalIncomeFromSlaves;
+    }
+
+    internal void NextTurn()
+    {
+        if (!_hasPlayed && _stats.EnslavedPopulation != 0)
+            TotalIncomeFromSlaves = _services.Settings?.TotalIncomeFromSlaves ?? 0;
+        _hasPlayed = true;
+
+        PayIncome();
+        foreach (Bubble bubble in _bubbles)
+        {
+            if (bubble.Turn == _stats.Turn)
+                OfferBubble();
+        }
+
+        if (++_turnsSinceBubble > LongestPauseBetweenBubbles)
+            OfferBubble();
+    }
+
+    private void PayIncome()
+    {
+        float slaveRate = TotalIncomeFromSlaves > _stats.maxSpGainFromSlaves ? _stats.minIncomeFromSlaves : _stats.IncomeFromSlaves;
+        TotalIncomeFromDead = _stats.IncomeFromDead * _stats.DeadPercent;
+        TotalIncomeFromSlaves += slaveRate * _stats.EnslavedPopulation;
+        TotalIncomeFromTurns += _stats.IncomeFromTurns;
+
+        float owed = TotalIncomeGained - _paidOut;
+        if (owed < 1)
+            return;
+
+        IncomeEvent?.Invoke(IncomeType.Default, (int)owed);
+        _paidOut = MathF.Truncate(TotalIncomeGained);
+    }
+
+    private void OfferBubble()
+    {
+        IncomeEvent?.Invoke(IncomeType.Buton, _services.Random.Between(_stats.SpMin, _stats.SpMax));
+        _turnsSinceBubble = 0;
+    }
+}
+
+/// <summary>Hears income arriving.</summary>
+public delegate void IncomeHandler(IncomeType type, int amount);

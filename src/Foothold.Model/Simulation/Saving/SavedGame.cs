@@ -1,0 +1,69 @@
+using System.Text;
+using System.Xml;
+using Foothold.Model.Content;
+using Foothold.Model.Content.Skills;
+using Foothold.Model.Hosting;
+using Foothold.Model.NamedProperties;
+using Foothold.Model.Simulation.Countries;
+
+namespace Foothold.Model.Simulation.Saving;
+
+/// <summary>Writes a game as one XML document and reads it back.</summary>
+public static class SavedGame
+{
+    private const float ObeliskEffectDelay = 0.1f;
+
+    /// <summary>Writes the document as UTF-8 and leaves the stream open. Also puts the slave income in the settings.</summary>
+    public static void Write(Controller game, Stream stream)
+    {
+        var settings = new XmlWriterSettings { Indent = true, NewLineChars = "\n", Encoding = new UTF8Encoding(false) };
+        using var writer = XmlWriter.Create(stream, settings);
+        game.IncManager.StoreSlaveTotal();
+        SavedGameWriter.WriteXml(game).Save(writer);
+    }
+
+    /// <summary>The document as text, to be stored as UTF-8.</summary>
+    public static string WriteText(Controller game)
+    {
+        using var stream = new MemoryStream();
+        Write(game, stream);
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The tuning supplies the timings and mini-games only: race, difficulty and rates come from the document.</summary>
+    /// <exception cref="SavedGameException">The document is damaged or does not fit the content.</exception>
+    public static Controller Read(Stream stream, GameContent content, ModelTestForGameScene tuning, GameServices services)
+    {
+        using var reader = new StreamReader(stream, leaveOpen: true);
+        return ReadText(reader.ReadToEnd(), content, tuning, services);
+    }
+
+    /// <inheritdoc cref="Read"/>
+    public static Controller ReadText(string document, GameContent content, ModelTestForGameScene tuning, GameServices services)
+    {
+        services.Log.Info("starting load process ");
+        try
+        {
+            var game = new Controller(content, [], tuning, services, new SavedGameReader(DataXml.Parse(document)));
+            LoadObelisk(game, services);
+            return game;
+        }
+        catch (Exception error) when (error is XmlException or FormatException or InvalidDataException)
+        {
+            services.Log.Error(error.Message);
+            throw new SavedGameException(error.Message, error);
+        }
+    }
+
+    private static void LoadObelisk(Controller game, GameServices services)
+    {
+        if (services.Effects is not { } effects)
+            return;
+
+        foreach (Country country in game.Countries.Where(country => country.HasObelisk))
+        {
+            services.Clock.After(
+                ObeliskEffectDelay, () => effects.ShowSkillEffect(game.CreateSkill(SkillType.Obelisk), country.OriginalName));
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Foothold.Model.Simulation.Statistics;
+
+/// <summary>The three mini-games.</summary>
+public enum MiniGameType
+{
+    BrainMiniGame,
+    ScanMiniGame,
+    NeedleMiniGame,
+}
