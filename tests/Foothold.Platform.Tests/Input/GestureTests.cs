@@ -1,0 +1,133 @@
+using Foothold.Platform.Input;
+using Foothold.Platform.Widgets;
+using static Foothold.Platform.Input.PointerPhase;
+
+namespace Foothold.Platform.Tests.Input;
+
+public sealed class GestureTests : Stage
+{
+    private readonly Surface surface;
+    private readonly Button button;
+
+    public GestureTests()
+    {
+        surface = Add(new Surface { Stretch = Axes.Both, Interactive = true });
+        button = surface.Children.Add(new Button { Size = new Vector2(400), Action = () => Events.Add("click") });
+    }
+
+    [Fact]
+    public void ClicksShorterThanAFrameAllArrive_EvenWithAShakyHand()
+    {
+        Send((Down, 100), (Up, 100), (Down, 100), (Move, 105), (Up, 105));
+
+        AssertEvents("click", "click");
+        Assert.Equal(Vector2.Zero, surface.Dragged);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void ADragGoesWhollyToTheAncestorThatTakesIt_AndIsNoTap(int frames)
+    {
+        Pilot.Drag(new Vector2(100), new Vector2(200, 100), frames);
+
+        AssertEvents();
+        Assert.Equal(new Vector2(100, 0), surface.Dragged);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void ADragThatReturnsToItsStartIsNoTap()
+    {
+        Send((Down, 100), (Move, 300));
+        Send((Move, 100), (Up, 100));
+
+        AssertEvents();
+    }
+
+    [Fact]
+    public void APressIsNoTapWhenItSlidesOff_OrItsButtonIsHidden_OrTheAppIsPaused()
+    {
+        surface.TakesDrags = false;
+        Send((Down, 100), (Move, 600), (Up, 600));
+
+        Send((Down, 100));
+        button.Active = false;
+        Send((Up, 100));
+        button.Active = true;
+
+        Send((Down, 100));
+        Engine.Pause();
+        Send((Up, 100));
+
+        AssertEvents();
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void TwoFingersPinch_AndNeitherEndsAsATapOrMakesTheSurfaceJump()
+    {
+        Finger(1, Down, 100);
+        Finger(2, Down, 200);
+        Finger(2, Move, 300);
+        Finger(1, Move, 50);
+        Finger(2, Up, 300);
+        Finger(1, Up, 50);
+
+        Assert.Equal(150, surface.Pinched);
+        Assert.Equal(Vector2.Zero, surface.Dragged);
+        AssertEvents();
+    }
+
+    [Fact]
+    public void TheMouseHoversAndItsWheelRisesToAnAncestor()
+    {
+        Pilot.Hover(new Vector2(100));
+        Pilot.Wheel(new Vector2(100), 2);
+        Assert.True(button.IsHovered && Engine.Input.IsOverControl);
+        Assert.Equal(2, surface.Notches);
+
+        Send((Cancel, 0));
+        Assert.False(button.IsHovered || Engine.Input.IsOverControl);
+    }
+
+    private void Send(params (PointerPhase Phase, float X)[] events)
+    {
+        foreach (var (phase, x) in events)
+            Engine.Input.Pointer(new PointerEvent(phase, new Vector2(x, 100)));
+        Pilot.Frames();
+    }
+
+    private void Finger(long id, PointerPhase phase, float x)
+    {
+        Engine.Input.Pointer(new PointerEvent(phase, new Vector2(x, 100), id));
+        Pilot.Frames();
+    }
+
+    private sealed class Surface : Node
+    {
+        public bool TakesDrags { get; set; } = true;
+
+        public Vector2 Dragged { get; private set; }
+
+        public float Pinched { get; private set; }
+
+        public float Notches { get; private set; }
+
+        protected internal override bool OnDragStart(in Pointer pointer) => TakesDrags;
+
+        protected internal override void OnDrag(in Pointer pointer) => Dragged += pointer.Delta;
+
+        protected internal override bool OnPinch(Vector2 screenCenter, float pixels)
+        {
+            Pinched += pixels;
+            return true;
+        }
+
+        protected internal override bool OnWheel(Vector2 screenPosition, float notches)
+        {
+            Notches += notches;
+            return true;
+        }
+    }
+}
