@@ -74,6 +74,7 @@ public sealed class Engine : IDisposable
         }
 
         Clock.Tick();
+        Scene.Scheduler.BeginFrame();
         Scene.StartNewNodes();
         Input.Deliver(Scene);
         Scene.RunFrame();

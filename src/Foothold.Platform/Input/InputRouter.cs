@@ -85,6 +85,7 @@ public sealed class InputRouter
         if (!node.Active || !node.InputEnabled || node.IsDestroyed)
             return false;
 
+        node.Children.SortByDepth();
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
             if (OfferBackKey(node.Children[i]))

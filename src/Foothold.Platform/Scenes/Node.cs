@@ -306,7 +306,10 @@ public class Node
     private protected void Enter(Scene scene)
     {
         _scene = scene;
-        scene.Welcome(this);
+        if (IsDestroyed)
+            scene.Bury(this);
+        else
+            scene.Welcome(this);
         _unscheduled?.ForEach(scene.Scheduler.Add);
         _unscheduled = null;
         foreach (var child in Children)

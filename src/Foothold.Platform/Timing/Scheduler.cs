@@ -6,6 +6,7 @@ namespace Foothold.Platform.Timing;
 public sealed class Scheduler
 {
     private readonly List<Activity> _activities = [];
+    private int _fromEarlierFrames;
 
     public int Count => _activities.Count(activity => activity.IsRunning);
 
@@ -37,15 +38,18 @@ public sealed class Scheduler
         }
     }
 
+    internal void BeginFrame() => _fromEarlierFrames = _activities.Count;
+
     internal void Tick(Clock clock)
     {
-        // What begins during this pass is appended, and first moves in the next frame.
+        // What begins during this pass is appended, and first moves in the next frame. A tween begun earlier in this
+        // frame answers at once, but a routine has had its turn.
         for (int i = 0, count = _activities.Count; i < count; i++)
         {
             var activity = _activities[i];
             if (activity.Owner.IsDestroyed)
                 activity.Kill();
-            else if (activity.IsRunning)
+            else if (activity.IsRunning && (activity is Tween || i < _fromEarlierFrames))
                 activity.Tick(clock);
         }
 

@@ -8,6 +8,7 @@ public sealed class Sequence : Tween
     private readonly List<Step> _steps = [];
     private float _length;
     private int _next;
+    private int _rewinds;
 
     internal Sequence(Node owner)
         : base(owner)
@@ -39,10 +40,10 @@ public sealed class Sequence : Tween
 
     internal override void Seek(float time)
     {
-        var wasRunning = IsRunning;
+        var before = (IsRunning, _rewinds);
 
-        // A step may kill the sequence, and then the later ones must not happen.
-        while (_next < _steps.Count && time >= _steps[_next].Start && IsRunning == wasRunning)
+        // A step may kill or restart the sequence, and then the later ones must not happen.
+        while (_next < _steps.Count && time >= _steps[_next].Start && (IsRunning, _rewinds) == before)
         {
             var (start, tween, call) = _steps[_next];
             if (tween is not null && time < start + tween.Length)
@@ -60,6 +61,7 @@ public sealed class Sequence : Tween
     internal override void Rewind()
     {
         _next = 0;
+        _rewinds++;
         foreach (var step in _steps)
             step.Tween?.Rewind();
     }
