@@ -1,5 +1,8 @@
 global using System.Numerics;
 global using Foothold.App.Look;
+global using Foothold.Model.Content.Races;
+global using Foothold.Model.Simulation;
+global using Foothold.Model.Simulation.Statistics;
 global using Foothold.Platform.Drawing;
 global using Foothold.Platform.Input;
 global using Foothold.Platform.Scenes;
