@@ -1,4 +1,6 @@
 using Foothold.App.Game;
+using Foothold.App.Menu;
+using Foothold.Model.Simulation.Saving;
 using Foothold.Platform;
 
 namespace Foothold.App;
@@ -6,20 +8,44 @@ namespace Foothold.App;
 /// <summary>One run of Foothold: its three scenes, and what they share.</summary>
 public sealed class FootholdApp : ISceneSource
 {
+    private AppServices? _services;
+
+    /// <summary>Exists from the moment an engine has made the first scene.</summary>
+    public AppServices Services => _services ?? throw new InvalidOperationException("The app has not started.");
+
+    /// <summary>Has the data files that a scene needs parsed, which happens on their first use.</summary>
     public void Prepare(int index)
     {
+        var content = Services.Content;
+        if (index == SceneIndex.Menu)
+            _ = content.Modes;
+        else if (index == SceneIndex.Game)
+            _ = (Services.WorldMap, content.Races, content.Threats, content.Continents);
     }
 
-    public Scene Create(int index, Engine engine) => index == SceneIndex.Loading ? new LoadingScene(engine) : new Scene(engine)
+    public Scene Create(int index, Engine engine)
     {
-        Children =
+        _services ??= new AppServices(engine.Host);
+        return index switch
         {
-            new Backdrop { Children = { new Starfield() } },
-            new PanelButton { Name = "NEXT", Dock = Align.Center, Tone = ButtonTone.Main, Caption = { Text = "NEXT" } },
-            new PopupList { Position = new Vector2(20), Items = ["English", "Русский", "한국어"], Value = "English" },
-            new HexBadge("Icons/ray-gun", 120) { Position = new Vector2(400, 300) },
-            new Meter(Theme.Alien) { Position = new Vector2(400, 500), Width = 300, Value = 0.3f, Preview = 0.5f },
-            new Sprite("Races/gray") { Dock = Align.Right, Size = new Vector2(640, 800) },
-        },
-    };
+            SceneIndex.Menu => new MainSceneController(engine, Services),
+            SceneIndex.Game => CreateGame(engine),
+            _ => new LoadingScene(engine),
+        };
+    }
+
+    private Scene CreateGame(Engine engine)
+    {
+        try
+        {
+            return new Main(engine, Services);
+        }
+        catch (SavedGameException failure)
+        {
+            Services.Log.Error(failure.Message);
+            new SavedGameFile(Services).Abandon();
+            Services.PendingFailure = "SavedGameDamaged";
+            return new MainSceneController(engine, Services);
+        }
+    }
 }

@@ -1,0 +1,71 @@
+using Foothold.App.Game.Languages;
+using Foothold.App.Game.Settings;
+using Foothold.App.Menu.Promotion;
+using Foothold.App.Screen.Map;
+using Foothold.Model.Content;
+using Foothold.Platform.Hosting;
+using Foothold.Platform.Storage;
+
+namespace Foothold.App.Game;
+
+/// <summary>What lasts for a whole run of the app and is shared by its scenes.</summary>
+public sealed class AppServices
+{
+    private readonly Lazy<WorldMap> _worldMap;
+    private bool _hasUnsavedSettings;
+
+    public AppServices(IHost host)
+    {
+        Host = host;
+        SettingsFile = new SQLBase(host.Data, host.Log);
+        SettingsFile.SaveFailed += () => _hasUnsavedSettings = true;
+        MyConfig = new Config(SettingsFile, host.Log);
+        Preferences = new Preferences(host.Data, host.Log);
+        Languages = new LanguageManager(host.Assets, host.Log);
+        DataHolder = new DataHolder(this);
+        var bridge = new HostBridge(host);
+        Content = new GameContent(bridge, bridge);
+        _worldMap = new Lazy<WorldMap>(() => WorldMap.Parse(host.Assets.ReadText("TextAssets/WorldMap") ?? ""));
+    }
+
+    public IHost Host { get; }
+
+    public ILog Log => Host.Log;
+
+    public SQLBase SettingsFile { get; }
+
+    public Config MyConfig { get; private set; }
+
+    public Preferences Preferences { get; }
+
+    public LanguageManager Languages { get; }
+
+    public DataHolder DataHolder { get; }
+
+    public GameContent Content { get; }
+
+    public WorldMap WorldMap => _worldMap.Value;
+
+    public OutsideLinks Links { get; } = new();
+
+    public ServiceSettings Services { get; } = new();
+
+    /// <summary>The tuning that every game starts from.</summary>
+    public ModelTestForGameScene Tuning { get; set; } = new();
+
+    /// <summary>The language key of a failure that the next scene is to tell the player about.</summary>
+    public string? PendingFailure { get; set; }
+
+    /// <summary>Builds the settings anew from their file, unless the file could not be kept up to date in this run.</summary>
+    public void ReloadSettings()
+    {
+        if (!_hasUnsavedSettings)
+            MyConfig = new Config(SettingsFile, Log);
+    }
+
+    /// <summary>A source for a label that shows a key's text in whatever language is loaded.</summary>
+    public Func<string> Text(string key) => () => Languages.GetText(key);
+
+    /// <summary>Like <see cref="Text"/>, in capitals.</summary>
+    public Func<string> Capitals(string key) => () => Languages.GetCapitals(key);
+}

@@ -1,0 +1,63 @@
+using Foothold.App.Game;
+
+namespace Foothold.App.Screen;
+
+/// <summary>A window of the game screen: while it is open the game is paused and no other window takes input.</summary>
+public abstract class GameWindow : Node
+{
+    private readonly GameWindows[] _windows;
+
+    /// <param name="main">The game the window belongs to.</param>
+    /// <param name="windows">The entries of the window stack that this window shows.</param>
+    protected GameWindow(Main main, params GameWindows[] windows)
+    {
+        Main = main;
+        _windows = windows;
+        Stretch = Axes.Both;
+        Interactive = true;
+        Active = false;
+        main.OpenWindowEvent += onOpenWindowEvent;
+        main.BlockEvent += OnBlock;
+    }
+
+    protected Main Main { get; }
+
+    /// <summary>The entry of the window stack that was last opened here.</summary>
+    protected GameWindows Window { get; private set; }
+
+    protected void Close() => Main.OpenWindow(false, Window);
+
+    protected abstract void OnOpened();
+
+    /// <summary>The window has left the stack, by its own button or by the back key.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+
+    private void onOpenWindowEvent(bool active, GameWindows window)
+    {
+        if (!_windows.Contains(window))
+            return;
+
+        Window = window;
+        Main.Pause(active);
+        Active = active;
+        if (active)
+        {
+            Main.Block(true, WindowStack.AllBut(window));
+            Main.Block(false, window);
+            OnOpened();
+        }
+        else
+        {
+            Main.Block(true, window);
+            OnClosed();
+        }
+    }
+
+    private void OnBlock(bool blockISOn, GameWindows[] targets)
+    {
+        if (targets.Contains(Window))
+            InputEnabled = !blockISOn;
+    }
+}

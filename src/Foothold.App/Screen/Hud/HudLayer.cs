@@ -1,0 +1,12 @@
+using Foothold.App.Game;
+using Foothold.App.Game.Pause;
+using Foothold.App.Screen.Map;
+using Foothold.App.Screen.Statistics;
+
+namespace Foothold.App.Screen.Hud;
+
+/// <summary>The fixed panels and buttons over the map.</summary>
+public sealed class HudLayer : Node
+{
+    public HudLayer(Main main, MapControlPanel map, InGameMenu menu, CountryStatistics statistics) => Stretch = Axes.Both;
+}
