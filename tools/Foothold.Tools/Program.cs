@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Foothold.Tools.Audio;
 using Foothold.Tools.Map;
+using Foothold.Tools.Shots;
 
 var root = new RootCommand("Builds Foothold's generated assets and measures the game.");
 root.Subcommands.Add(MapCommand.Create());
 root.Subcommands.Add(AudioCommand.Create());
+root.Subcommands.Add(ShotsCommand.Create());
 
 return root.Parse(args).Invoke();
