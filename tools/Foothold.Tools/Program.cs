@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Foothold.Tools.Audio;
+using Foothold.Tools.Effects;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
 
@@ -7,5 +8,6 @@ var root = new RootCommand("Builds Foothold's generated assets and measures the 
 root.Subcommands.Add(MapCommand.Create());
 root.Subcommands.Add(AudioCommand.Create());
 root.Subcommands.Add(ShotsCommand.Create());
+root.Subcommands.Add(EffectsCommand.Create());
 
 return root.Parse(args).Invoke();
