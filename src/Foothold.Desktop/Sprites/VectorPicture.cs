@@ -29,6 +29,9 @@ internal sealed class VectorPicture(SKPicture picture) : IDisposable
         surface.Canvas.Scale(width / bounds.Width, height / bounds.Height);
         surface.Canvas.Translate(-bounds.Left, -bounds.Top);
         surface.Canvas.DrawPicture(picture);
+
+        // Skia would keep every blurred layer for a second drawing that never comes.
+        SKGraphics.PurgeResourceCache();
         return bitmap;
     }
 
