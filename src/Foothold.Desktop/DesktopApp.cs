@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Foothold.Desktop.Audio;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
@@ -31,6 +30,7 @@ public sealed class DesktopApp : IDisposable
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
     {
+        NativeHeap.ReturnLargeBlocks();
         log ??= new FileLog(options.DataFolder);
         window = new NativeWindow(options.Size, options.WaitsForDisplay);
         renderer = new Renderer(window.Device, ShippedAssets.Folder, log);
@@ -49,12 +49,10 @@ public sealed class DesktopApp : IDisposable
     public int TextureCount => renderer.Textures.Count;
 
     /// <summary>Plays until the window is closed or the app quits, and then pauses and ends the app.</summary>
-    public void Run()
+    public void Run(CancellationToken closing = default)
     {
-        using var interrupt = QuitOn(PosixSignal.SIGINT);
-        using var terminate = QuitOn(PosixSignal.SIGTERM);
         var pacer = new FramePacer();
-        while (!host.IsQuitting)
+        while (!host.IsQuitting && !closing.IsCancellationRequested)
         {
             if (isMinimised)
             {
@@ -118,13 +116,6 @@ public sealed class DesktopApp : IDisposable
         renderer.Dispose();
         window.Dispose();
     }
-
-    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
-    {
-        // A second signal is left to end the process, in case the first finds the game stuck.
-        context.Cancel = !host.IsQuitting;
-        host.Quit();
-    });
 
     private FrameQuality Show()
     {

@@ -15,8 +15,9 @@ internal static class Program
         try
         {
             log.Info($"Foothold {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
+            using var signals = new CloseSignals();
             using var app = new DesktopApp(options, new FootholdApp(), log);
-            app.Run();
+            app.Run(signals.Closing);
             return 0;
         }
         catch (Exception error)

@@ -5,7 +5,7 @@ using Foothold.Platform.Storage;
 
 namespace Foothold.Desktop.Audio;
 
-/// <summary>Plays sound from a thread of its own, so that decoding never holds up a frame and a long frame never starves the music.</summary>
+/// <summary>Plays sound from a thread of its own, so that decoding and drawing never hold each other up.</summary>
 internal sealed class AudioDevice : IAudioDevice, IDisposable
 {
     private const int BusyIntervalMs = 15;

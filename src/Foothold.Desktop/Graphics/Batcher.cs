@@ -61,7 +61,8 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
     }
 
     public void AddTextured(
-        ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, in TextureRegion region)
+        ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive,
+        in TextureRegion region)
     {
         Use(region.Page);
         Add(mesh, corners, transform, tint, additive, new Rect(region.Position / region.Page.Size, region.Size / region.Page.Size));
@@ -83,7 +84,8 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
     public void Copy(TexturePage source)
     {
         Flush();
-        AddQuad(new Rect(Vector2.Zero, source.Size), Matrix3x2.Identity, Color.White, new TextureRegion(source, default, source.Size));
+        var whole = new TextureRegion(source, Vector2.Zero, source.Size);
+        AddQuad(new Rect(whole.Position, whole.Size), Matrix3x2.Identity, Color.White, whole);
         Flush(BlendState.Opaque, SamplerState.PointClamp);
     }
 
@@ -109,8 +111,8 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
         var area = 0f;
         for (var i = 0; i + 2 < corners.Length && area < LargePlainArea; i += 3)
         {
-            var origin = mesh[corners[i]].Position;
-            area += scale * MathF.Abs(Vector2.Cross(mesh[corners[i + 1]].Position - origin, mesh[corners[i + 2]].Position - origin));
+            var (a, b, c) = (mesh[corners[i]].Position, mesh[corners[i + 1]].Position, mesh[corners[i + 2]].Position);
+            area += scale * MathF.Abs(Vector2.Cross(b - a, c - a));
         }
 
         return area >= LargePlainArea;
@@ -133,7 +135,8 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
         page = next;
     }
 
-    private void Add(ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, Rect source)
+    private void Add(
+        ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, Rect source)
     {
         if (vertexCount + mesh.Length > vertices.Length)
             Array.Resize(ref vertices, 2 * (vertexCount + mesh.Length));
@@ -147,8 +150,9 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
         {
             var position = Vector2.Transform(vertex.Position, transform);
             var texel = source.Position + vertex.TextureCoordinate * source.Size;
+            var color = Premultiply(vertex.Color * tint, additive);
             vertices[vertexCount++] = new VertexPositionColorTexture(
-                new Xna.Vector3(position.X, position.Y, 0), Premultiply(vertex.Color * tint, additive), new Xna.Vector2(texel.X, texel.Y));
+                new Xna.Vector3(position.X, position.Y, 0), color, new Xna.Vector2(texel.X, texel.Y));
         }
     }
 

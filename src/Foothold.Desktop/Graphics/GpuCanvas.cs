@@ -14,7 +14,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     private readonly SpriteCache sprites;
     private readonly Batcher batcher;
     private readonly TextPainter textPainter;
-    private readonly Backdrop backdrop;
+    private readonly BackdropTarget backdrop;
     private FrameQuality quality;
     private bool needsClearing;
 
@@ -25,7 +25,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         this.sprites = sprites;
         batcher = new Batcher(device);
         textPainter = new TextPainter(fonts, textures, batcher);
-        backdrop = new Backdrop(device);
+        backdrop = new BackdropTarget(device);
     }
 
     public void BeginFrame()

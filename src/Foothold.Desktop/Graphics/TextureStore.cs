@@ -28,7 +28,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public int Count => atlases.Count + singles.Count;
 
-    public long ScreenPixels => (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
+    public long ScreenPixels =>
+        (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
 
     public void BeginFrame()
     {

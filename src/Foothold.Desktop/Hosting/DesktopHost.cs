@@ -9,8 +9,6 @@ namespace Foothold.Desktop.Hosting;
 /// <summary>The player's machine, as the app sees it.</summary>
 internal sealed class DesktopHost(DesktopOptions options) : IHost
 {
-    private volatile bool isQuitting;
-
     public required ILog Log { get; init; }
 
     public required ITextMeasurer Text { get; init; }
@@ -29,7 +27,7 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
 
     public string SystemLanguage { get; } = options.Language ?? (Sdl.Language is { Length: 2 } language ? language : "en");
 
-    public bool IsQuitting => isQuitting;
+    public bool IsQuitting { get; private set; }
 
     public Task RunInBackground(Action work)
     {
@@ -41,5 +39,5 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
         return task;
     }
 
-    public void Quit() => isQuitting = true;
+    public void Quit() => IsQuitting = true;
 }

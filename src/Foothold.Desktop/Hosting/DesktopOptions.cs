@@ -4,7 +4,8 @@ namespace Foothold.Desktop.Hosting;
 public sealed record DesktopOptions
 {
     public static string StandardDataFolder { get; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Foothold");
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Foothold");
 
     public string DataFolder { get; init; } = StandardDataFolder;
 

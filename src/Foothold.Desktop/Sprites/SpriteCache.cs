@@ -18,7 +18,7 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly SpriteRasteriser rasteriser = new(assets, log);
-    private readonly Dictionary<string, Sprite> sprites = [];
+    private readonly Dictionary<string, CachedSprite> sprites = [];
 
     /// <summary>How many sprites are being rasterised or wait for it.</summary>
     public int Pending { get; private set; }
@@ -74,10 +74,10 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     private static int RoundUp(float side) =>
         (int)MathF.Ceiling(MathF.Pow(2, MathF.Ceiling(MathF.Log2(side) * SizesPerDoubling) / SizesPerDoubling));
 
-    private Sprite Named(string name)
+    private CachedSprite Named(string name)
     {
         if (!sprites.TryGetValue(name, out var sprite))
-            sprites[name] = sprite = new Sprite(name);
+            sprites[name] = sprite = new CachedSprite(name);
         return sprite;
     }
 
@@ -89,10 +89,10 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     }
 
     // Returns true when nothing better is to come. A sprite has one job at a time, so a tween skips the sizes it has outgrown.
-    private bool Request(Sprite sprite, Vector2 size, out TextureRegion? nearest)
+    private bool Request(CachedSprite sprite, Vector2 size, out TextureRegion? nearest)
     {
         nearest = sprite.Nearest(size);
-        if (sprite.IsBroken || nearest is { } copy && Sprite.Suits(copy.Size, size))
+        if (sprite.IsBroken || nearest is { } copy && CachedSprite.Suits(copy.Size, size))
             return true;
 
         if (!sprite.IsPending)

@@ -13,7 +13,7 @@ internal sealed class SpriteRasteriser : IDisposable
     private readonly AssetFolder assets;
     private readonly ILog log;
     private readonly List<Job> waiting = [];
-    private readonly ConcurrentQueue<(Sprite Sprite, Bitmap? Bitmap)> finished = new();
+    private readonly ConcurrentQueue<(CachedSprite Sprite, Bitmap? Bitmap)> finished = new();
     private readonly Thread[] threads = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads)];
     private bool isStopping;
 
@@ -28,7 +28,7 @@ internal sealed class SpriteRasteriser : IDisposable
         }
     }
 
-    public void Enqueue(Sprite sprite, int width, int height)
+    public void Enqueue(CachedSprite sprite, int width, int height)
     {
         lock (waiting)
         {
@@ -38,7 +38,7 @@ internal sealed class SpriteRasteriser : IDisposable
     }
 
     /// <summary>Moves a sprite to the head of the queue, if it is still waiting.</summary>
-    public void Hurry(Sprite sprite)
+    public void Hurry(CachedSprite sprite)
     {
         lock (waiting)
         {
@@ -55,7 +55,7 @@ internal sealed class SpriteRasteriser : IDisposable
     }
 
     /// <summary>Hands over a finished sprite. Its bitmap is null when it could not be drawn.</summary>
-    public bool TryTake(out (Sprite Sprite, Bitmap? Bitmap) result) => finished.TryDequeue(out result);
+    public bool TryTake(out (CachedSprite Sprite, Bitmap? Bitmap) result) => finished.TryDequeue(out result);
 
     public void Dispose()
     {
@@ -97,7 +97,8 @@ internal sealed class SpriteRasteriser : IDisposable
         var sprite = job.Sprite;
         try
         {
-            sprite.Picture ??= VectorPicture.Load(assets.FindSprite(sprite.Name) ?? throw new FileNotFoundException("It has no file."));
+            sprite.Picture ??= VectorPicture.Load(
+                assets.FindSprite(sprite.Name) ?? throw new FileNotFoundException("It has no file."));
             return sprite.Picture.Rasterise(job.Width, job.Height);
         }
         catch (Exception error)
@@ -108,5 +109,5 @@ internal sealed class SpriteRasteriser : IDisposable
         }
     }
 
-    private readonly record struct Job(Sprite Sprite, int Width, int Height);
+    private readonly record struct Job(CachedSprite Sprite, int Width, int Height);
 }

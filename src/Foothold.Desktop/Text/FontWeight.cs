@@ -1,6 +1,6 @@
 namespace Foothold.Desktop.Text;
 
-/// <summary>One weight of the app's type: Exo 2, and behind it Noto Sans KR, which is opened only when Exo 2 lacks a glyph.</summary>
+/// <summary>One weight of the app's type: Exo 2, and behind it Noto Sans KR, opened only when it is needed.</summary>
 internal sealed class FontWeight(string folder, string weight) : IDisposable
 {
     private readonly FontFace main = new(Path.Combine(folder, $"Exo2-{weight}.ttf"));

@@ -63,7 +63,8 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
 
         // Slight hinting sharpens the horizontal strokes and leaves widths alone.
         using var typeface = SKTypeface.FromFile(face.Path);
-        return fonts[face] = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
+        font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias };
+        return fonts[face] = font;
     }
 
     private readonly record struct Key(FontFace Face, ushort Index, float Size, float Shift);

@@ -51,8 +51,9 @@ internal sealed class InputTranslator(InputRouter input, NativeWindow window, IR
     // A trackpad reports fingers too, but they are already moving the mouse.
     private void Finger(PointerPhase phase, in SdlEvent next)
     {
+        var position = new Vector2(next.FingerX * window.Width, next.FingerY * window.Height);
         if (Sdl.GetTouchDeviceType(next.TouchDevice) == Sdl.TouchScreen)
-            input.Pointer(new PointerEvent(phase, new Vector2(next.FingerX * window.Width, next.FingerY * window.Height), next.Finger));
+            input.Pointer(new PointerEvent(phase, position, next.Finger));
     }
 
     private void Key(int key)

@@ -66,7 +66,7 @@ public sealed class NativeWindow : IDisposable
         return true;
     }
 
-    /// <summary>Shows a black frame. Some drivers take up a new size only then, and would cut the next frame to the old one.</summary>
+    /// <summary>Shows a black frame. Some drivers take up a new size only then, and would crop the next frame.</summary>
     internal void ShowBlank()
     {
         Device.Clear(Color.Black);
@@ -85,7 +85,8 @@ public sealed class NativeWindow : IDisposable
     /// <param name="icon">RGBA pixels that are not premultiplied.</param>
     internal void SetIcon(SKBitmap icon)
     {
-        var surface = Sdl.CreateSurface(icon.GetPixels(), icon.Width, icon.Height, icon.Info.BitsPerPixel, icon.RowBytes, Sdl.Rgba32);
+        var surface = Sdl.CreateSurface(
+            icon.GetPixels(), icon.Width, icon.Height, icon.Info.BitsPerPixel, icon.RowBytes, Sdl.Rgba32);
         Sdl.SetWindowIcon(Handle, surface);
         Sdl.FreeSurface(surface);
     }
@@ -106,6 +107,10 @@ public sealed class NativeWindow : IDisposable
         Sdl.SetHint("SDL_TOUCH_MOUSE_EVENTS", "0");
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
+
+        // Looking for a Wayland display that is not there prints complaints of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
 
         // Without a display SDL falls back on drivers that show nothing.
         if (Sdl.Init(Sdl.VideoSubsystem) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Foothold.Desktop.Windowing;
 
-/// <summary>Rasterises the icon while the window opens, which also gets the slow first use of the SVG library out of the way.</summary>
+/// <summary>Rasterises the icon while the window opens, which also warms up the SVG library.</summary>
 internal sealed class WindowIcon(AssetFolder assets)
 {
     private const int Side = 128;

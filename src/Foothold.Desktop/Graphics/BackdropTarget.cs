@@ -2,8 +2,8 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Foothold.Desktop.Graphics;
 
-/// <summary>The picture of the whole screen that is kept between frames. It is multisampled, for the sake of the coastlines.</summary>
-internal sealed class Backdrop(GraphicsDevice device) : IDisposable
+/// <summary>The picture of the whole screen that is kept between frames, multisampled for the coastlines.</summary>
+internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
     private const int Samples = 4;
 

@@ -4,7 +4,7 @@ using Foothold.Desktop.Graphics;
 namespace Foothold.Desktop.Sprites;
 
 /// <summary>One named picture and the sizes it has been rasterised at.</summary>
-internal sealed class Sprite(string name)
+internal sealed class CachedSprite(string name)
 {
     // A copy may be stretched a little, and shrunk until filtering would start to skip pixels.
     private const float MostStretch = 1.03f;
