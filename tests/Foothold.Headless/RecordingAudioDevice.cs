@@ -14,9 +14,11 @@ public sealed class RecordingAudioDevice(AssetFolder assets) : IAudioDevice
     public IEnumerable<string> MissingClips =>
         Played.Select(sound => sound.Clip).Distinct().Where(clip => assets.FindClip(clip) is null);
 
-    public IAudioSource PlayEffect(string clip, float volume) => Note(new RecordedSound(clip, volume, isMusic: false, loops: false));
+    public IAudioSource PlayEffect(string clip, float volume) =>
+        Note(new RecordedSound(clip, volume, isMusic: false, loops: false));
 
-    public IAudioSource PlayMusic(string clip, float volume, bool loop) => Note(new RecordedSound(clip, volume, isMusic: true, loop));
+    public IAudioSource PlayMusic(string clip, float volume, bool loop) =>
+        Note(new RecordedSound(clip, volume, isMusic: true, loop));
 
     /// <summary>Lets every playing sound that does not loop come to its end.</summary>
     public void FinishAll()

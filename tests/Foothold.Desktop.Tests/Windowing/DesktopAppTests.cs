@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+using Foothold.Platform.Drawing;
+using Foothold.Platform.Scenes;
+using Foothold.Platform.Widgets;
+using SkiaSharp;
+
+namespace Foothold.Desktop.Tests.Windowing;
+
+public sealed class DesktopAppTests(RealWindow window) : IClassFixture<RealWindow>
+{
+    private const string Picture = "AppIcon";
+
+    [Fact]
+    public void QuickClicksTheWheelAndKeysAllArriveInOrder() => window.Run((app, scene) =>
+    {
+        var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
+        window.Display.Do($"windowfocus --sync {id} mousemove --window {id} 300 200");
+        app.RunFrame();
+
+        window.Display.Do("click --repeat 10 --delay 1 1 click 3 click 4 click 5 key F2 key F1 key Escape");
+        RunUntil(app, () => scene.Heard.Contains("back"));
+
+        Assert.Equal(
+            [.. Enumerable.Repeat("tap 300 200", 10), "wheel 300 200 by 1", "wheel 300 200 by -1", "first", "back"],
+            scene.Heard);
+    });
+
+    [Fact]
+    public void ColoursCoverBlendAddAndAreClipped() => window.Run((app, scene) =>
+    {
+        var square = new Rect(0, 0, 200, 200);
+        scene.Children.Add(new Backdrop { Children = { new Sketch(painter => painter.Box(scene.Bounds, Color.Hex(0x400000))) } });
+        scene.Children.Add(new Sketch(painter =>
+        {
+            painter.Box(square, Color.Hex(0x00ff00).Fade(0.5f));
+            var light = painter.NewMesh();
+            light.AddRect(square with { X = 200 }, Color.Hex(0x0000ff).Fade(0.5f));
+            painter.Mesh(light, material: new Material(Additive: true));
+        }));
+        scene.Children.Add(new Node
+        {
+            Position = new Vector2(400, 0),
+            Size = new Vector2(100),
+            Clips = true,
+            Children = { new Sketch(painter => painter.Box(square, Color.White)) },
+        });
+
+        using var shot = Shoot(app);
+
+        (int X, int Y, uint Rgb)[] probes =
+            [(50, 50, 0x208000), (150, 50, 0x400080), (249, 49, 0xffffff), (250, 49, 0x400000), (989, 599, 0x400000)];
+        foreach (var (x, y, rgb) in probes)
+        {
+            var (expected, actual) = (new SKColor(rgb), shot.GetPixel(x, y));
+            var error = Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green)
+                + Math.Abs(expected.Blue - actual.Blue);
+            Assert.True(error <= 2, $"{actual} at {x}, {y}");
+        }
+    });
+
+    [Fact]
+    public void TheBackdropIsRedrawnUntilItsSpritesAreReady_AndThenKept() => window.Run((app, scene) =>
+    {
+        var drawings = 0;
+        var sprite = new Sprite(Picture) { Size = new Vector2(700) };
+        scene.Children.Add(new Backdrop { Children = { new Sketch(_ => drawings++), sprite } });
+
+        using var shot = Shoot(app);
+        drawings = 0;
+        app.RunFrame();
+
+        Assert.NotEqual(SKColors.Black, shot.GetPixel(175, 175));
+        Assert.Equal(0, drawings);
+    });
+
+    [Fact]
+    public void TextCoversTheWidthThatWasMeasured() => window.Run((app, scene) =>
+    {
+        var label = scene.Children.Add(new Label { Text = "HAVE To 한 WAIT H", Font = new Font(60, Tracking: 0.1f) });
+
+        using var shot = Shoot(app);
+
+        var lastInk = Enumerable.Range(0, shot.Width).Last(x => shot.GetPixel(x, 15).Red > 128);
+        Assert.InRange(label.Width / 2 - lastInk, 0, 5);
+    });
+
+    [Fact]
+    public void AMissingSpriteIsLoggedOnce_AndHoldsNothingUp() => window.Run((app, scene) =>
+    {
+        var sprite = scene.Children.Add(new Sprite("Nowhere/nothing") { Size = new Vector2(50) });
+        app.Settle();
+        sprite.Scale = 4;
+
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
+        Assert.Single(window.Log.Warnings, warning => warning.Contains("Nowhere/nothing"));
+    });
+
+    [Fact]
+    public void TexturesStayBoundedThroughManySizes_AndWhatWasDroppedComesBack() => window.Run((app, scene) =>
+    {
+        scene.Children.Add(new Label { Text = "Steady", Position = new Vector2(0, 1000) });
+        var small = scene.Children.Add(new Sprite(Picture) { Size = new Vector2(100) });
+        using var before = Shoot(app);
+        small.Active = false;
+
+        var label = scene.Children.Add(new Label { Text = "ABCDEFGHIJKLMNOPQRSTUVWXYZ" });
+        for (var size = 300; size < 500; size += 2)
+        {
+            label.Font = new Font(size);
+            app.Settle();
+        }
+
+        label.Destroy();
+        small.Active = true;
+        app.Engine.Host.Sprites.ReleaseUnused();
+        using var after = Shoot(app);
+
+        Assert.InRange(app.TextureCount, 1, 4);
+        Assert.Equal(before.Bytes, after.Bytes);
+    });
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothing() => window.Run((app, scene) =>
+    {
+        scene.Children.Add(new Backdrop());
+        scene.Children.Add(new Sprite(Picture) { Size = new Vector2(100), Children = { new Label { Text = "Steady" } } });
+        app.Settle();
+
+        var allocations = Enumerable.Range(0, 21).Select(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.RunFrame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, allocations.Order().ElementAt(10));
+    });
+
+    [Fact]
+    public void SoundsFinishByThemselves_UnlessTheyLoopOrArePaused() => window.Run((app, _) =>
+    {
+        const string Clip = "Audio/Sounds/button";
+        var audio = app.Engine.Host.Audio;
+        using var loop = audio.PlayMusic(Clip, 1, loop: true);
+        using var paused = audio.PlayEffect("Audio/Sounds/ufo_appear", 1);
+        paused.Pause();
+
+        var ending = new[] { audio.PlayEffect(Clip, 1), audio.PlayMusic(Clip, 1, loop: false), audio.PlayEffect("none", 1) };
+        RunUntil(app, () => ending.All(sound => sound.IsFinished));
+        Assert.False(loop.IsFinished || paused.IsFinished);
+
+        paused.Resume();
+        RunUntil(app, () => paused.IsFinished);
+    });
+
+    private static void RunUntil(DesktopApp app, Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); app.RunFrame())
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "It never happened.");
+    }
+
+    private SKBitmap Shoot(DesktopApp app)
+    {
+        var file = Path.Combine(window.Data.Path, "shot.png");
+        app.SavePng(file);
+        return SKBitmap.Decode(file);
+    }
+
+    private sealed class Sketch(Action<Painter> draw) : Node
+    {
+        protected override void Draw(Painter painter) => draw(painter);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Foothold.Desktop.Hosting;
+using Foothold.Headless;
+using Foothold.Platform;
+using Foothold.Platform.Scenes;
+
+namespace Foothold.Desktop.Tests.Windowing;
+
+/// <summary>The one window a process can have, on the one thread that may use it.</summary>
+public sealed class RealWindow : ISceneSource, IDisposable
+{
+    private readonly BlockingCollection<Task> work = [];
+    private readonly Thread thread;
+    private DesktopApp app = null!;
+
+    public RealWindow()
+    {
+        SetNativeVariable("DISPLAY", Display.Name, 1);
+        SetNativeVariable("SDL_VIDEODRIVER", "x11", 1);
+        SetNativeVariable("ALSOFT_DRIVERS", "null", 1);
+        thread = new Thread(() =>
+        {
+            foreach (var task in work.GetConsumingEnumerable())
+                task.RunSynchronously();
+        });
+        thread.Start();
+
+        // At this width a layout unit is half a pixel.
+        var options = new DesktopOptions { DataFolder = Data.Path, Size = (990, 600), FunctionKeys = ["first"] };
+        OnThread(() => app = new DesktopApp(options with { RunsWorkInline = true }, this, Log));
+    }
+
+    public VirtualDisplay Display { get; } = new();
+
+    public TemporaryDataFolder Data { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    /// <summary>Runs a test in a new, empty scene.</summary>
+    public void Run(Action<DesktopApp, ListeningScene> test) => OnThread(() =>
+    {
+        app.Engine.LoadScene(0);
+        app.RunFrame();
+        test(app, (ListeningScene)app.Engine.Scene);
+    });
+
+    public void Prepare(int index)
+    {
+    }
+
+    public Scene Create(int index, Engine engine) => new ListeningScene(engine);
+
+    public void Dispose()
+    {
+        OnThread(app.Dispose);
+        work.CompleteAdding();
+        thread.Join();
+        Display.Dispose();
+        Data.Dispose();
+    }
+
+    // Native libraries do not see what Environment.SetEnvironmentVariable sets.
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    private void OnThread(Action action)
+    {
+        var task = new Task(action);
+        work.Add(task);
+        task.GetAwaiter().GetResult();
+    }
+}
