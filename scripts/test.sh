@@ -3,6 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
+bash scripts/install-tools.sh
 dotnet build -c Release
 dotnet format --verify-no-changes --no-restore
 dotnet test -c Release --no-build
