@@ -15,7 +15,7 @@ internal sealed class Barbarians() : Effect("barbarians", Frames(1, 17))
         foreach (var (x, y, scale, start) in Horde)
         {
             var fall = Phase(time, start, start + 0.26);
-            var height = 125 * (1 - fall * fall);
+            var height = 104 * (1 - fall * fall);
             var swing = 32 * Wave(3 * time + start * 4);
             Blast.Shockwave(frame, x, y, 50 * scale, Palette.Amber, Phase(time, start + 0.24, start + 0.6));
             frame.Place(x, y - height, () =>
