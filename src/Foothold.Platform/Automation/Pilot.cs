@@ -116,8 +116,11 @@ public sealed class Pilot(Engine engine, Action? runFrame = null)
             .FirstOrDefault();
     }
 
-    private static IEnumerable<Node> ShownBelow(Node node) =>
-        node.Children.Where(child => child.Active && !child.IsDestroyed).SelectMany(child => ShownBelow(child).Prepend(child));
+    private static IEnumerable<Node> ShownBelow(Node node)
+    {
+        node.Children.SortByDepth();
+        return node.Children.Where(child => child.Active && !child.IsDestroyed).SelectMany(child => ShownBelow(child).Prepend(child));
+    }
 
     private Vector2? Reach(string name) => Shown.Where(node => node.Name == name).Select(Reach).LastOrDefault(pixel => pixel is not null);
 }
