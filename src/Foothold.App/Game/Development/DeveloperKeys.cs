@@ -7,7 +7,7 @@ internal sealed class DeveloperKeys(Main main, Controller game)
 
     private DebugOverlay? _overlay;
 
-    private DebugOverlay Overlay => _overlay ??= main.Children.Add(new DebugOverlay(game));
+    private DebugOverlay Overlay => _overlay ??= main.Children.Add(new DebugOverlay(game, new TuningMirror(game, main.App.Tuning)));
 
     public void Perform(string action)
     {

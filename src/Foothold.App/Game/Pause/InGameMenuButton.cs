@@ -25,7 +25,7 @@ internal sealed class InGameMenuButton : PanelButton
             Dock = Align.Bottom,
             Position = new Vector2(0, -20),
             Size = new Vector2(64, 30),
-            Fill = Theme.Track,
+            Fill = Theme.Space,
             Children = { Light },
         });
     }

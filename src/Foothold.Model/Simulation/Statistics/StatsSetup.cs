@@ -12,16 +12,20 @@ internal static class StatsSetup
 
     public static void setDefaults(Stats stats, ModelTestForGameScene tuning)
     {
+        CopySeeds(stats, tuning);
+        stats.Difficulty = tuning.Difficulty;
+        stats.raceType = tuning.raceType;
+        if (stats.raceType == RaceType.cultoftheancients)
+            stats.SecretWeaponConstant = CultSecretWeaponConstant;
+    }
+
+    public static void CopySeeds(Stats stats, ModelTestForGameScene tuning)
+    {
         foreach (var (seed, statistic) in PropertyBundle<ModelTestForGameScene>.Namesakes)
         {
             if (!seed.Type.IsEnum)
                 statistic.SetNumber(stats, seed.GetNumber(tuning));
         }
-
-        stats.Difficulty = tuning.Difficulty;
-        stats.raceType = tuning.raceType;
-        if (stats.raceType == RaceType.cultoftheancients)
-            stats.SecretWeaponConstant = CultSecretWeaponConstant;
     }
 
     public static void applyModes(Stats stats, SkillFactory skills, IGameLog log)
