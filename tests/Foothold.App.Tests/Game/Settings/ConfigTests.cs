@@ -1,0 +1,115 @@
+using System.Globalization;
+using Foothold.App.Game.Settings;
+using Foothold.Headless;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Simulation.Statistics;
+
+namespace Foothold.App.Tests.Game.Settings;
+
+public sealed class ConfigTests : IDisposable
+{
+    private readonly TemporaryDataFolder _folder = new();
+    private readonly RecordingLog _log = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void ProgressComesBackFromTheFile()
+    {
+        var config = Open();
+        config.SetLanguage("Русский");
+        config.SetCharacterBuy(RaceType.egyptiangods, true);
+        config.CompliteRace(DifficultyType.HARD, RaceType.gray);
+        config.CompliteRace(DifficultyType.HARD, RaceType.cats);
+        config.AddLoose();
+        config.AddLoose();
+        config.SetMoney(17);
+
+        var again = Open();
+        Assert.Equal(("Русский", 17, 2), (again.GetLanguage(), again.GetMoney(), again.GetLoose()));
+        Assert.True(again.RaceCompliteGame(RaceType.gray, DifficultyType.HARD));
+        Assert.False(again.RaceCompliteGame(RaceType.cats, DifficultyType.HARD));
+        Assert.Superset(new HashSet<string> { "looser=2 ", "Egyptian Gods_IS_BUY=True", "GreysHARD=True" }, StoredLines());
+    }
+
+    [Fact]
+    public void OddLinesCostOnlyThemselves()
+    {
+        var config = Open("\uFEFFmoney=5\nmoney=6\n=stray\nno sign\nnote=a=b\nvoted=1\n");
+
+        Assert.Equal((5, "a=b", true), (config.GetMoney(), config.GetValue("note"), config.GetVoted()));
+    }
+
+    [Theory]
+    [InlineData("lots")]
+    [InlineData("")]
+    [InlineData("-4")]
+    [InlineData("NaN")]
+    [InlineData("1e999")]
+    public void AnUnfitNumberIsLoggedAndGivesWayToTheDefault(string value)
+    {
+        var config = Open($"money={value}\nSoundVolume={value}\nlooser={value}");
+
+        Assert.Equal((2000, 0.6f, 0), (config.GetMoney(), config.GetSoundFloat(), config.GetLoose()));
+        Assert.Equal(3, _log.Errors.Count);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesThePreviousFile()
+    {
+        var config = Open("money=5");
+        _folder.FailsWrites = true;
+
+        config.SetMoney(9);
+
+        Assert.Equal((9, 5), (config.GetMoney(), Open().GetMoney()));
+        Assert.Single(_log.Errors);
+    }
+
+    [Theory]
+    [InlineData("0009", 9, 9)]
+    [InlineData("0007", 6, 9)]
+    [InlineData("0001", 0, 5)]
+    [InlineData("0000", 0, 5)]
+    [InlineData("000x", 0, 5)]
+    [InlineData("0", 0, 5)]
+    public void ChargesStayBetweenNoneAndUnlimited(string stored, int afterUse, int afterBuyingFive)
+    {
+        var config = Open("module=" + stored);
+
+        config.UseModule(3);
+        Assert.Equal(afterUse, config.GetModuleCounter(3));
+        config.AddModuleCounter(3, 5);
+        Assert.Equal(afterBuyingFive, config.GetModuleCounter(3));
+    }
+
+    [Theory]
+    [InlineData("2030-12-31T23:50:00", "2031-01-01", 5)]
+    [InlineData("2030-03-04T08:00:00", "2031-03-05", 0)]
+    [InlineData("2030-03-04T08:00:00", "2031-03-04", 0)]
+    [InlineData("2030-03-04T08:00:00", "2030-03-04", 4)]
+    [InlineData("04.03.2030 08:00:00", "2030-03-05", 5)]
+    [InlineData("12/31/2030 8:00:00 PM", "2031-01-01", 5)]
+    [InlineData("", "2031-01-02", 0)]
+    public void TheStreakCountsConsecutiveDatesInAnyCulture(string lastVisit, string today, int streak)
+    {
+        foreach (var culture in new[] { "en-US", "de-DE" })
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            var now = DateTime.Parse(today, CultureInfo.InvariantCulture);
+
+            Open($"count_every_day=4\nlast_visit_day={lastVisit}").IsNextDay(now);
+
+            Assert.Equal((streak, now), (Open().LineVisits, Open().LastDay.Date));
+        }
+    }
+
+    private Config Open(string? content = null)
+    {
+        if (content is not null)
+            _folder.WriteText(SQLBase.FileName, content);
+        return new Config(new SQLBase(_folder, _log), _log);
+    }
+
+    private HashSet<string> StoredLines() => [.. _folder.ReadText(SQLBase.FileName)!.Split(Environment.NewLine)];
+}
