@@ -39,7 +39,11 @@ public sealed class Controller : IInfoController
 
     /// <summary>A new game, or the game that a saved document holds.</summary>
     internal Controller(
-        GameContent content, IReadOnlyList<Mode> modes, ModelTestForGameScene tuning, GameServices services, SavedGameReader? saved)
+        GameContent content,
+        IReadOnlyList<Mode> modes,
+        ModelTestForGameScene tuning,
+        GameServices services,
+        SavedGameReader? saved)
     {
         _tuning = tuning;
         _services = services;

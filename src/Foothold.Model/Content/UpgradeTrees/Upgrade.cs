@@ -176,7 +176,7 @@ public sealed class Upgrade : ISafeUpgrade
 
     internal void addChild(Upgrade child) => _children.Add(child);
 
-    /// <summary>This definition as one game's own upgrade: unlinked, with its own skill, and priced for that game's race.</summary>
+    /// <summary>One game's own copy of this definition: unlinked, with its own skill, priced for that game's race.</summary>
     internal Upgrade CopyFor(SafeStats stats, SkillFactory skills)
     {
         var copy = (Upgrade)MemberwiseClone();

@@ -332,7 +332,8 @@ public sealed class Country : ICountry
         return _stats.PresenseGrowth - might * _stats.PR1 - _presence * might * _stats.PR2 - _presence * _stats.PR3;
     }
 
-    internal void Raise(CountryEventType type, EventArgs? args = null) => CountryEvent?.Invoke(this, type, args ?? EventArgs.Empty);
+    internal void Raise(CountryEventType type, EventArgs? args = null) =>
+        CountryEvent?.Invoke(this, type, args ?? EventArgs.Empty);
 
     internal void AskForVehicle(MovementType movement, CountryEventType type) => SpawnEvent?.Invoke(movement, type, this);
 

@@ -3,7 +3,7 @@ using Foothold.Model.Simulation.Statistics;
 
 namespace Foothold.Model.Simulation.Countries;
 
-/// <summary>The cult's own country rules: presence is its strength, the enslaved are the insane, the dead its sacrifices.</summary>
+/// <summary>The cult's country rules: presence is its strength, the enslaved are the insane, the dead its victims.</summary>
 public static class CultCountry
 {
     private const float PoliceThreat = 100f;

@@ -9,6 +9,8 @@ namespace Foothold.Model.Simulation.Effects;
 internal sealed class ChaosReshuffle(Stats stats, World world, Upgrades trees, IRandomSource random, IGameLog log)
 {
     private const int CountriesLost = 2;
+    private const int FlickerBudget = 300;
+    private const int FlickerSpSpread = 10;
 
     private static readonly (int Min, int Max) CountriesGained = (2, 4);
     private static readonly (int Min, int Max) UpgradesLost = (2, 3);
@@ -36,6 +38,31 @@ internal sealed class ChaosReshuffle(Stats stats, World world, Upgrades trees, I
         {
             CarryOut(plan);
         }
+    }
+
+    /// <summary>A slow reshuffle for show: upgrades and SP flicker, then settle. Yields the real seconds to wait.</summary>
+    public IEnumerable<float> ChaosInUpgrades(IReadOnlyDictionary<Upgrade, bool> targets, float delay, int sp)
+    {
+        List<Upgrade> enabled = [.. targets.Keys.Where(upgrade => upgrade.Enabled)];
+        List<Upgrade> disabled = [.. targets.Keys.Except(enabled)];
+        for (int spent = 0; spent < FlickerBudget && targets.Count > 0;)
+        {
+            bool switchOn = enabled.Count == 0 || (disabled.Count > 0 && random.NextFloat() > 0.5f);
+            Upgrade upgrade = random.Take(switchOn ? disabled : enabled);
+            (switchOn ? enabled : disabled).Add(upgrade);
+            upgrade.Enabled = switchOn;
+            spent += targets[upgrade] ? 1 : 2;
+            stats.SP = random.Range(sp - FlickerSpSpread, sp + FlickerSpSpread);
+            yield return delay;
+        }
+
+        foreach ((Upgrade upgrade, bool target) in targets)
+        {
+            upgrade.Enabled = target;
+            yield return delay;
+        }
+
+        stats.SP = random.Range(sp - FlickerSpSpread, sp + FlickerSpSpread);
     }
 
     private bool Choose(int count, Func<IEnumerable<Upgrade>> leaves, List<Upgrade> chosen)

@@ -64,7 +64,8 @@ public sealed class IncomeManager
 
     private void PayIncome()
     {
-        float slaveRate = TotalIncomeFromSlaves > _stats.maxSpGainFromSlaves ? _stats.minIncomeFromSlaves : _stats.IncomeFromSlaves;
+        bool slavesHavePaid = TotalIncomeFromSlaves > _stats.maxSpGainFromSlaves;
+        float slaveRate = slavesHavePaid ? _stats.minIncomeFromSlaves : _stats.IncomeFromSlaves;
         TotalIncomeFromDead = _stats.IncomeFromDead * _stats.DeadPercent;
         TotalIncomeFromSlaves += slaveRate * _stats.EnslavedPopulation;
         TotalIncomeFromTurns += _stats.IncomeFromTurns;

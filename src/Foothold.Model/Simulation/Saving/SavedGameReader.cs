@@ -65,7 +65,8 @@ internal sealed class SavedGameReader
     private static void ReadContinent(XElement element, Controller game)
     {
         string key = element.RequiredAttr("Key");
-        Continent continent = game.Continents.GetValueOrDefault(key) ?? throw new FormatException($"there is no continent {key}.");
+        Continent continent = game.Continents.GetValueOrDefault(key)
+            ?? throw new FormatException($"there is no continent {key}.");
         continent.Name = element.RequiredAttr("Name");
 
         XElement[] saved = [.. element.Elements("Countries").Elements("Country")];
@@ -109,7 +110,7 @@ internal sealed class SavedGameReader
         where TOwner : class
     {
         XElement[] values = [.. elements];
-        Require(values.Length == properties.Count, $"a <{typeof(TOwner).Name}> has {values.Length} of {properties.Count} values.");
+        Require(values.Length == properties.Count, $"a <{typeof(TOwner).Name}> has the wrong number of values.");
         for (int index = 0; index < values.Length; index++)
             Store(values[index], properties[index], owner);
     }

@@ -108,7 +108,7 @@ public sealed class Stats : SafeStats
     public bool DestroyRedPlane { get; set; }
     public float CrystalFactor { get; set; } = 1;
 
-    /// <summary>The skills held, in the order gained. What this returns never changes, so skills may fire during a walk.</summary>
+    /// <summary>The skills held, in the order gained: a snapshot, so skills may come and go during a walk.</summary>
     public IReadOnlyDictionary<SkillType, Skill> SafeSkills => _skills;
 
     /// <summary>The mini-game bubbles to come, by turn.</summary>

@@ -38,7 +38,7 @@ public sealed class ThreatTable
     internal SThreatLevel Calmest =>
         _levels.Find(level => level.MinAwarness > NeverReached) ?? throw new InvalidDataException("There are no threat levels.");
 
-    /// <summary>Moves <paramref name="present"/> to the last level that the awareness reaches; true when that is a change.</summary>
+    /// <summary>Moves <paramref name="present"/> to the last level that the awareness reaches; true on a change.</summary>
     public bool GetActualTheatLevel(ref SThreatLevel present, float awareness)
     {
         for (int index = _levels.Count - 1; index >= 0; index--)

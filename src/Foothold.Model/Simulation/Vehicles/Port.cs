@@ -7,7 +7,7 @@ public sealed class Port
 {
     private const string IslandsContinent = "Island countries";
 
-    private readonly HashSet<string> _countryExceptions = [];
+    private readonly HashSet<ICountry> _countryExceptions = [];
 
     /// <summary>A port that exists from the start: it serves every continent but its own.</summary>
     internal Port(ICountry country, PortType type, string? continent)
@@ -20,7 +20,7 @@ public sealed class Port
     /// <summary>A port opened during play: it serves every country more than two borders away.</summary>
     internal Port(ICountry country, PortType type)
         : this(country, type, continent: null) =>
-        _countryExceptions = [.. country.Neighbours.SelectMany(near => near.Neighbours.Append(near)).Select(near => near.OriginalName)];
+        _countryExceptions = [.. country.Neighbours.SelectMany(near => near.Neighbours.Append(near))];
 
     public string countryName => Country.OriginalName;
     public string? continentName { get; }
@@ -31,6 +31,6 @@ public sealed class Port
 
     internal bool Serves(Port destination) =>
         destination != this
-        && !_countryExceptions.Contains(destination.countryName)
+        && !_countryExceptions.Contains(destination.Country)
         && (continentName is null or IslandsContinent || continentName != destination.continentName);
 }
