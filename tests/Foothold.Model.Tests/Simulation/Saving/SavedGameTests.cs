@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Xml.Linq;
+using Foothold.Model.Content.Messages;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Content.Skills;
+using Foothold.Model.Hosting;
+using Foothold.Model.NamedProperties;
+using Foothold.Model.Simulation.Countries;
+using Foothold.Model.Simulation.Saving;
+using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
+using Foothold.Model.Tests.Fixtures;
+
+namespace Foothold.Model.Tests.Simulation.Saving;
+
+public sealed class SavedGameTests : GameFixture
+{
+    [Theory]
+    [InlineData(RaceType.gray, "en-US")]
+    [InlineData(RaceType.gray, "de-DE")]
+    [InlineData(RaceType.cultoftheancients, "en-US")]
+    [InlineData(RaceType.cultoftheancients, "de-DE")]
+    [InlineData(RaceType.necro, "en-US")]
+    [InlineData(RaceType.necro, "de-DE")]
+    public void SaveLoadSaveGivesTheSameDocument(RaceType race, string culture)
+    {
+        CultureInfo before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            PlayAWhile(race);
+            string saved = SavedGame.WriteText(Game);
+            var exact = (this["France"].Presence, Rates.IncomeFromTurns, Rates.GlobalAwarness);
+            Continue(saved);
+
+            Assert.Equal(saved, SavedGame.WriteText(Game));
+            Assert.Equal(exact, (this["France"].Presence, Rates.IncomeFromTurns, Rates.GlobalAwarness));
+            Assert.DoesNotContain(",", saved);
+            Assert.Equal((race, 2, true), (Rates.raceType, Held(SkillType.OpeningPorts).charges, Game.Fast));
+            Assert.True(Game.Upgrades.GetUpgrade(1, 1)!.Enabled);
+            Assert.Single(Game.MsgManager.shownMessages);
+            Assert.Equal(2, this["France"].Neighbours.Length);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void TheDocumentHoldsEveryWritablePropertyInItsFixedPlace()
+    {
+        XElement root = XElement.Parse(SavedGame.WriteText(Game));
+        string[] stats = Names(root.Element("Stats")!), country = Names(root.Descendants("Country").First());
+
+        Assert.Equal(["Stats", "Continents", "MessageManager", "IncomeManager", "Upgrades"], Names(root));
+        Assert.Equal(("SummoningPerSelfSacrifice", "raceType", "Win"), (stats[0], stats[59], stats[100]));
+        Assert.Equal(("InvestigatedByPolice", "Presence", "AM2"), (country[0], country[10], country[26]));
+        Assert.Equal(PropertyTable<Stats>.All.Where(each => each.CanWrite).Select(each => each.Name).Order(), stats.Order());
+        Assert.Equal(PropertyTable<Country>.All.Where(each => each.CanWrite).Select(each => each.Name).Order(), country.Order());
+
+        static string[] Names(XElement parent) => [.. parent.Elements().Select(element => element.Name.LocalName)];
+    }
+
+    [Fact]
+    public void DecimalCommasAndExponentsAreRead()
+    {
+        Continue(Edit(SavedGame.WriteText(Game), "<PR1>0</PR1>", "<PR1>2,5E-05</PR1>"));
+        Assert.Equal(0.000025f, Rates.PR1);
+    }
+
+    [Fact]
+    public void PricesFollowTheSavedRaceNotTheMenus()
+    {
+        Tuning.raceType = RaceType.tech_priest;
+        SaveAndContinue();
+        Assert.Equal(30, Game.Upgrades.GetUpgrade(1, 1)!.EnableAmount);
+    }
+
+    [Fact]
+    public void CountriesFollowTheSavedRaceNotTheMenus()
+    {
+        Tuning.raceType = RaceType.cats;
+        SaveAndContinue();
+        Assert.DoesNotContain(((AdditionalObjectsManager)Game.AddManager).airports, port => port.countryName == "Egypt");
+    }
+
+    [Theory]
+    [InlineData("InvadeCd", 2)]
+    [InlineData("Unknown", 6)]
+    public void ObelisksShowAndSpreadAgainWithOrWithoutASavedCountdown(string attribute, int turns)
+    {
+        Tuning.raceType = RaceType.necro;
+        Game.Invade("France");
+        (Rates.ObeliskInvadeCd, this["France"].InvadeCd) = (6, 2);
+        Continue(Edit(SavedGame.WriteText(Game), " InvadeCd=", $" {attribute}="));
+
+        Driver.Play(turns - 1);
+        Assert.Contains("Obelisk at France", Host.Calls);
+        Assert.Equal(0, this["Germany"].Presence);
+        Driver.Play();
+        Assert.True(this["Germany"].Presence > 0);
+    }
+
+    [Fact]
+    public void ASaveDuringAPortOpeningKeepsThePortsAsTheyWere()
+    {
+        Tuning.GlobalAwarnessFromUpgrades = 30;
+        Equip(SkillType.OpeningPorts);
+        Held(SkillType.OpeningPorts).Activate();
+        SaveAndContinue();
+        Assert.Equal((PortStatus.Closed, PortStatus.Void), (this["France"].AiroportStatus, this["Chad"].WaterPortStatus));
+        Assert.True(Held(SkillType.OpeningPorts).CanActivate);
+    }
+
+    [Fact]
+    public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndIsNotPaidAgain()
+    {
+        (Tuning.IncomeFromSlaves, Tuning.maxSpGainFromSlaves) = (2e-6f, 1000);
+        this["Fiji"].Enslave();
+        Driver.Play(11);
+        int sp = Rates.SP;
+        SaveAndContinue();
+        SaveAndContinue();
+        Driver.Play();
+        Assert.Equal((22f, sp), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
+    }
+
+    [Fact]
+    public void ShownMessagesComeBackFilledInAndAreNotShownAgain()
+    {
+        Assets.SetMessages(FixtureAssets.MessageXml(7, "Eventual", "Country_StateChanged_SecretInvasion"));
+        Assets.SetText(7, "Lights over %country%");
+        Driver.Play(3);
+        Game.Invade("Peru");
+        Driver.Play();
+        SaveAndContinue();
+        Game.Invade("Fiji");
+        Driver.Play();
+
+        Message shown = Assert.Single(Game.MsgManager.shownMessages);
+        Assert.Equal(("Lights over PERU", 3), (shown.Text, shown.shownOnTurn));
+    }
+
+    [Theory]
+    [InlineData("Controller>", "Game>")]
+    [InlineData("</Upgrades>", "")]
+    [InlineData("<Controller>", "<!DOCTYPE Controller [<!ENTITY a 'b'>]><Controller>")]
+    [InlineData("<PR1>0</PR1>", "")]
+    [InlineData("<PR1>0</PR1>", "<PR2>0</PR2>")]
+    [InlineData("<PR1>0<", "<PR1>NaN<")]
+    [InlineData("<PR1>0<", "<PR1>1e99<")]
+    [InlineData("<SP>0<", "<SP>99999999999<")]
+    [InlineData("<Phase>1<", "<Phase>7<")]
+    [InlineData("<raceType>gray<", "<raceType>99<")]
+    [InlineData("<DeadPopulation>0<", "<DeadPopulation>-5<")]
+    [InlineData("<EnslavedPopulation>0<", "<EnslavedPopulation>2000000<")]
+    [InlineData("<_CountryMight0>2<", "<_CountryMight0>0<")]
+    [InlineData("<OriginalName>Peru<", "<OriginalName>Atlantis<")]
+    [InlineData("Key=\"Africa\"", "Key=\"Mars\"")]
+    [InlineData("Type=\"OpeningPorts\"", "Type=\"Chaos\"")]
+    [InlineData("Count=\"1\"", "Count=\"-1\"")]
+    [InlineData("Enabled=\"false\"", "Enabled=\"perhaps\"")]
+    public void ADamagedDocumentIsRefused(string sound, string damaged)
+    {
+        Equip(SkillType.OpeningPorts);
+        string document = Edit(SavedGame.WriteText(Game), sound, damaged);
+        Assert.Throws<SavedGameException>(() => Continue(document));
+    }
+
+    [Fact]
+    public void RandomDamageIsEitherRefusedOrLeavesAGameThatMakesSense()
+    {
+        const string Letters = "-9E.<x ";
+        PlayAWhile(RaceType.gray);
+        string saved = SavedGame.WriteText(Game);
+        int[] digits = [.. Enumerable.Range(0, saved.Length).Where(index => char.IsDigit(saved[index]))];
+        int refused = 0;
+        for (int attempt = 0; attempt < 300; attempt++)
+        {
+            try
+            {
+                Continue(saved.Insert(Host.Pick(digits), Letters[attempt % Letters.Length].ToString()));
+            }
+            catch (SavedGameException)
+            {
+                refused++;
+                continue;
+            }
+
+            Driver.Play(5);
+            Assert.All(Game.Countries, country => Assert.True(country is { FreePopulation: >= 0, Presence: >= 0 }));
+        }
+
+        Assert.InRange(refused, 1, 299);
+    }
+
+    private static string Edit(string document, string old, string replacement)
+    {
+        Assert.Contains(old, document);
+        return document.Replace(old, replacement);
+    }
+
+    private void PlayAWhile(RaceType race)
+    {
+        UseLivelyRates();
+        (Tuning.raceType, Tuning.Difficulty) = (race, DifficultyType.EASY);
+        Assets.SetRace(race, "<Sp>50</Sp><HotK>0.1</HotK>");
+        Assets.SetTree(1, FixtureAssets.UpgradeXml(1, "Skill=OpeningPorts ObeliskInvadeCd=9 SummoningPresence=1e-5"));
+        Assets.SetMessages(FixtureAssets.MessageXml(1, "Conditional", body: $"<AcceptableRace>{race}</AcceptableRace>"));
+        Equip(SkillType.OpeningPorts);
+        Driver.Start("France");
+        Switch(1);
+        Driver.Play(60);
+    }
+}
