@@ -1,6 +1,4 @@
-using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
-using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
 
 namespace Foothold.Model.Tests.Fixtures;
