@@ -24,6 +24,9 @@ public sealed class InputRouter
     /// <summary>The mouse rests on a button.</summary>
     public bool IsOverControl => _hovered is Button;
 
+    /// <summary>How many fingers, or mouse buttons, are down.</summary>
+    public int TouchCount => _touches.Count;
+
     public void Pointer(PointerEvent pointer) => _queue.Enqueue(new Entry(Kind.Pointer, pointer));
 
     /// <summary>A turn of the wheel at a position in pixels; positive is away from the player.</summary>

@@ -30,6 +30,8 @@ public sealed class MapCountry
 
     public Vector2 Max { get; }
 
+    public Rect Bounds => Rect.Between(Min, Max);
+
     public required Vector2 SpawnPoint { get; init; }
 
     public required PortSite Airport { get; init; }

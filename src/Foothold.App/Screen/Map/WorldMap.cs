@@ -14,6 +14,9 @@ public sealed class WorldMap
     {
         Countries = countries;
         Paths = paths;
+        Bounds = Rect.Between(
+            countries.Select(country => country.Min).Aggregate(Vector2.Min),
+            countries.Select(country => country.Max).Aggregate(Vector2.Max));
         countriesByName = countries.ToDictionary(country => country.Name);
         foreach (CarrierPathData path in paths)
             routesByEnds.TryAdd((path.DeparturePort.Country, path.ArrivialPort.Country, path.Kind), path);
@@ -22,6 +25,9 @@ public sealed class WorldMap
     public IReadOnlyList<MapCountry> Countries { get; }
 
     public IReadOnlyList<CarrierPathData> Paths { get; }
+
+    /// <summary>The box round all land.</summary>
+    public Rect Bounds { get; }
 
     public static WorldMap Parse(string text) => WorldMapFile.Read(text);
 

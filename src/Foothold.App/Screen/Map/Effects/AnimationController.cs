@@ -1,0 +1,65 @@
+using Foothold.App.Game.Sound;
+using Foothold.App.Screen.Map.Camera;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Content.Skills;
+using Foothold.Model.Simulation.Income;
+
+namespace Foothold.App.Screen.Map.Effects;
+
+/// <summary>Plays the effects of bubbles and skills over the map, on a pool of widgets.</summary>
+public sealed class AnimationController(RaceType race, MapCamera camera, AudioManager audio, Random random) : Node
+{
+    private readonly AnimationManager _table = new(random);
+    private readonly List<AnimationWidget> animationWidgets = [];
+
+    public void BubbleClick(Vector2 position, ButtonType type) => Play(EffectOf(type), position);
+
+    public void UseSkill(Skill skill, Vector2 position) => Play(EffectOf(skill.skillType), position);
+
+    public void Play(AnimationType kind, Vector2 position)
+    {
+        if (_table.GetAnimation(kind) is not { } animation)
+            return;
+
+        var widget = animationWidgets.Find(pooled => !pooled.inUse);
+        if (widget is null)
+            animationWidgets.Add(widget = Children.Add(new AnimationWidget(camera, random)));
+
+        Prefetch(animation);
+        audio.PlayAnimationSound(kind);
+        widget.Depth = position.Y;
+        widget.SetAnimation(animation, position);
+    }
+
+    // The bubbles' effects play all game long. A skill's is rare, and fetched as it begins.
+    protected override void OnStart()
+    {
+        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Capture))!);
+        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Income))!);
+    }
+
+    private static AnimationType EffectOf(SkillType skill) => skill switch
+    {
+        SkillType.Invade => AnimationType.Barbarians,
+        SkillType.Kill or SkillType.Chaos => AnimationType.Drone,
+        SkillType.NuclearWeapon => AnimationType.NuclearWeapon,
+        SkillType.Infiltration => AnimationType.Invade,
+        SkillType.Obelisk => AnimationType.NecroObelisk,
+        _ => AnimationType.Non,
+    };
+
+    private AnimationType EffectOf(ButtonType bubble) => (race, bubble) switch
+    {
+        (RaceType.cultoftheancients, ButtonType.Capture) => AnimationType.CultAbduction,
+        (RaceType.cultoftheancients, _) => AnimationType.CultImplementation,
+        (RaceType.necro, _) => AnimationType.NecroInvasion,
+        (_, ButtonType.Capture) => AnimationType.Abduction,
+        _ => AnimationType.Implementation,
+    };
+
+    private void Prefetch(IAnimation animation)
+    {
+        foreach (var frame in animation.SpriteList)
+            camera.Prefetch(Scene, frame, AnimationWidget.SizeOf(animation.Animation));
+    }
+}

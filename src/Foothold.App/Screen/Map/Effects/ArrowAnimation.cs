@@ -1,0 +1,51 @@
+using Foothold.App.Screen.Map.Camera;
+
+namespace Foothold.App.Screen.Map.Effects;
+
+/// <summary>An arrow that thrusts three times over a border, from an invading country into its neighbour.</summary>
+public sealed class ArrowAnimation : Node
+{
+    private const float PassSeconds = 1.05f;
+    private const int Passes = 3;
+    private const float HeadLength = 20;
+    private const float HeadWidth = 22;
+    private const float ShaftWidth = 8;
+
+    private readonly MapCamera _camera;
+    private float _length;
+    private float _share;
+
+    public ArrowAnimation(MapCamera camera)
+    {
+        _camera = camera;
+        Active = false;
+    }
+
+    public bool IsBusy => Active;
+
+    public void Play(ArrowData data)
+    {
+        if (IsBusy)
+            return;
+
+        var way = data.toPoint - data.fromPoint;
+        Active = true;
+        Position = data.fromPoint;
+        Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+        (_length, _share) = (way.Length(), 0);
+        this.Tween(() => _share, share => _share = share, 1, PassSeconds).Eased(Ease.Linear).Loop(Passes).OnComplete(finished);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        const float FadeShare = 0.2f;
+        var color = Theme.Alien.Fade(MathF.Min(MathF.Min(_share, 1 - _share) / FadeShare, 1));
+        var unit = _camera.MarkerUnit;
+        var neck = new Vector2(_length * _share, 0);
+        var wing = new Vector2(0, HeadWidth / 2 * unit);
+        painter.Stroke([neck with { X = neck.X - _length * 0.7f }, neck], ShaftWidth * unit, color, startShare: 0);
+        painter.Fill([neck - wing, neck + new Vector2(HeadLength * unit, 0), neck + wing], color);
+    }
+
+    private void finished() => Active = false;
+}

@@ -1,0 +1,32 @@
+using Foothold.App.Screen.Map.Camera;
+using Foothold.App.Screen.Map.Countries;
+
+namespace Foothold.App.Screen.Map.Terrain;
+
+/// <summary>The ground of every country, the tint of the lost ones, and the borders and coasts over them.</summary>
+internal sealed class Land(IReadOnlyList<CountryItem> countries, MapCamera camera) : Node
+{
+    private const float LineWidth = 1.15f;
+
+    protected override void Draw(Painter painter)
+    {
+        // The backdrop is multisampled, so these lines need no feathered edges.
+        var half = MathF.Max(LineWidth * camera.MarkerUnit, painter.Pixel) / 2;
+        ReadOnlySpan<Band> border = [new(-half, MapColors.Border), new(half, MapColors.Border)];
+        ReadOnlySpan<Band> coast = [new(-half, MapColors.Coast), new(half, MapColors.Coast)];
+
+        var view = camera.View;
+        for (var i = 0; i < countries.Count; i++)
+        {
+            var shape = countries[i].Shape;
+            if (!shape.Bounds.Overlaps(view))
+                continue;
+
+            shape.DrawLand(painter);
+            if (countries[i].IsTinted)
+                shape.DrawArea(painter, MapColors.LostCountry);
+            shape.DrawBorders(painter, view, border);
+            shape.DrawCoasts(painter, view, coast);
+        }
+    }
+}
