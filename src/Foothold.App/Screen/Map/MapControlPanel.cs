@@ -1,25 +1,187 @@
 using Foothold.App.Game;
+using Foothold.App.Screen.Map.Bubbles;
+using Foothold.App.Screen.Map.Camera;
+using Foothold.App.Screen.Map.Countries;
+using Foothold.App.Screen.Map.Effects;
+using Foothold.App.Screen.Map.Terrain;
+using Foothold.App.Screen.Map.Vehicles;
 using Foothold.Model.Content.Skills;
+using Foothold.Model.Simulation.Countries;
+using Foothold.Model.Simulation.Income;
+using Foothold.Model.Simulation.Vehicles;
 
 namespace Foothold.App.Screen.Map;
 
-/// <summary>The world map.</summary>
+/// <summary>The world map: turns taps into the selection, and shows what happens in the countries.</summary>
 public sealed class MapControlPanel : Node
 {
+    private const float BubbleDelay = 0.3f;
+    private const int ArrowCount = 16;
+    private const float OriginalPieceSide = 50;
+
+    private readonly IInfoController _game;
+    private readonly Random _random;
+    private readonly CountryItem[] _countries;
+    private readonly Dictionary<string, CountryItem> _countryList;
+    private readonly ArrowAnimation[] arrowAnimationsPool;
+    private readonly Node _originalPieces = new();
+    private bool OriginalPiecesVisible;
+
     public MapControlPanel(Main main)
     {
+        var map = main.App.WorldMap;
+        (_game, _random) = (main.ModelController, main.App.Host.Random);
         Stretch = Axes.Both;
-        Children.Add(new Backdrop { Children = { new Starfield() } });
-        SelectCountryEvent += main.ModelController.SelectCountry;
+        Camera = new MapCamera(map.Bounds);
+
+        var picker = new CountryPicker(map, Camera);
+        _countries = [.. map.Countries.Select(country => new CountryItem(country, map.Bounds, picker, Camera))];
+        _countryList = _countries.ToDictionary(view => view.Name);
+        arrowAnimationsPool = [.. Enumerable.Range(0, ArrowCount).Select(_ => new ArrowAnimation(Camera))];
+        Effects = new AnimationController(main.GetRace(), Camera, main.Audio, _random);
+        CarriersContainer = new Traffic(_game, map, Camera, main.Audio, _random);
+        ButtonsContainer = new BubbleLayer(main, Camera, Effects);
+
+        var sea = new EventKeeper { Name = "Sea" };
+        Children.Add(new Ground(map, _countries, main.GetRace(), Camera));
+        var zoom = Children.Add(new Zoom(Camera)
+        {
+            Children =
+            {
+                sea,
+                Layer(_countries),
+                Layer(_countries.Select(view => view.ps)),
+                Layer(_countries.SelectMany(view => new[] { view.Airport, view.WaterPort })),
+                Layer(arrowAnimationsPool),
+                _originalPieces,
+                Effects,
+                CarriersContainer,
+                ButtonsContainer,
+            },
+        });
+
+        sea.click += () => OnCountryItemMouseDown(null);
+        foreach (var view in _countries)
+            view.OnCountryMouseDownEvent += OnCountryItemMouseDown;
+        main.BlockWithMap(this);
+        main.OpenWindowEvent += zoom.OnOpenWindow;
+        main.LoadEvent += Load;
+        FollowGame();
     }
 
     public delegate void SelectCountryEventHandler(string countryName);
 
+    /// <summary>Raised at every tap on a country with its name, and on the sea with an empty one.</summary>
     public event SelectCountryEventHandler? SelectCountryEvent;
 
-    public void ShowSkillEffect(Skill skill, string countryName)
+    public MapCamera Camera { get; }
+
+    public AnimationController Effects { get; }
+
+    public Traffic CarriersContainer { get; }
+
+    public BubbleLayer ButtonsContainer { get; }
+
+    public Vector2 GetSpawnPoint(string country) => ViewOf(country)?.GetSpawnPoint() ?? Vector2.Zero;
+
+    public void ShowSkillEffect(Skill skill, string countryName) => Effects.UseSkill(skill, GetSpawnPoint(countryName));
+
+    public void OnCountryEvent(ICountry country, CountryEventType kind, EventArgs e)
     {
+        if (ViewOf(country.OriginalName) is not { } view)
+            return;
+
+        view.Ocupation(country, kind);
+        switch (kind, e)
+        {
+            case (CountryEventType.IncomeBubble, CountryArgs args):
+                ButtonsContainer.SpawnButton(ButtonType.Income, args.i1, view.GetSpawnPoint(), BubbleDelay);
+                break;
+            case (CountryEventType.Invade, CountryArgs args):
+                foreach (var arrow in view.ArrowsTo(args.s1))
+                    GetFreeArrow()?.Play(arrow);
+                break;
+            case (CountryEventType.StateChanged, _):
+                OnStateChanged(country, view);
+                break;
+        }
     }
 
-    protected override void OnTap(in Pointer pointer) => SelectCountryEvent?.Invoke("");
+    public void OnMiniGameSpawn(MiniGameType type) =>
+        ButtonsContainer.SpawnButton(type, _countries[_random.Next(_countries.Length)].GetSpawnPoint(), BubbleDelay);
+
+    private static Node Layer(IEnumerable<Node> nodes)
+    {
+        var layer = new Node();
+        foreach (var node in nodes)
+            layer.Children.Add(node);
+        return layer;
+    }
+
+    private void FollowGame()
+    {
+        _game.CountryEvent += OnCountryEvent;
+        _game.AddManager.SpawnVehicleEvent += CarriersContainer.OnVehicleSpawned;
+        _game.AddManager.PortStatusChangedEvent += OnPortStatusChanged;
+        _game.Statistics.MiniGameBubbleSpawn += OnMiniGameSpawn;
+        _game.Statistics.UpdateStatsEvent += OnStatsUpdate;
+        SelectCountryEvent += _game.SelectCountry;
+
+        // The game announces its ports only with the first turn, but they matter to the choice of the first country.
+        foreach (var (country, view) in CountriesOnTheMap())
+            (view.Airport.portStatus, view.WaterPort.portStatus) = (country.AiroportStatus, country.WaterPortStatus);
+    }
+
+    private CountryItem? ViewOf(string name) => _countryList.GetValueOrDefault(name);
+
+    private IEnumerable<(ICountry Country, CountryItem View)> CountriesOnTheMap() =>
+        _game.GetCountryList().Join(_countries, country => country.OriginalName, view => view.Name, (country, view) => (country, view));
+
+    private ArrowAnimation? GetFreeArrow() => Array.Find(arrowAnimationsPool, arrow => !arrow.IsBusy);
+
+    private void OnCountryItemMouseDown(CountryItem? tapped)
+    {
+        foreach (var view in _countries)
+            view.StopBlinking();
+        tapped?.StartBlinking();
+        SelectCountryEvent?.Invoke(tapped?.Name ?? "");
+    }
+
+    private void OnStateChanged(ICountry country, CountryItem view)
+    {
+        if (country is { PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false })
+            ButtonsContainer.SpawnButton(ButtonType.Capture, _game.Statistics.CaptureSp, view.GetSpawnPoint(), BubbleDelay);
+        else if (country.State is CountryState.Anihilated or CountryState.Ensalved)
+            view.Lose();
+    }
+
+    private void OnPortStatusChanged(Port port)
+    {
+        if (ViewOf(port.countryName) is { } view)
+            (port.portType == PortType.Airport ? view.Airport : view.WaterPort).portStatus = port.portStatus;
+    }
+
+    private void OnStatsUpdate(SafeStats stats)
+    {
+        if (!stats.OriginalPiecesVisible || OriginalPiecesVisible)
+            return;
+
+        OriginalPiecesVisible = true;
+        foreach (var (_, view) in CountriesOnTheMap().Where(pair => pair.Country.HasOriginalPiece))
+        {
+            _originalPieces.Children.Add(new MapMarker(Camera)
+            {
+                Name = "OriginalPiece",
+                Position = view.GetSpawnPoint(),
+                Size = new Vector2(OriginalPieceSide),
+                Children = { new Sprite("Map/original_piece") { Stretch = Axes.Both } },
+            });
+        }
+    }
+
+    private void Load()
+    {
+        foreach (var (country, view) in CountriesOnTheMap())
+            view.Ocupation(country, CountryEventType.GeneralUpdate);
+    }
 }

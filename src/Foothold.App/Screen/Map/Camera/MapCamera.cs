@@ -20,9 +20,9 @@ public sealed class MapCamera(Rect land)
     public float Size { get; private set; } = 1;
 
     /// <summary>What the screen shows when fully zoomed out; the view never leaves it.</summary>
-    public Rect WholeMap { get; private set; } = land;
+    public Rect WholeMap { get; private set; }
 
-    public Rect View { get; private set; } = land;
+    public Rect View { get; private set; }
 
     /// <summary>Layout units per map unit.</summary>
     public float Scale => _fullScale / Size;

@@ -1,6 +1,5 @@
 using Foothold.App.Game.Sound;
 using Foothold.App.Screen.Map.Camera;
-using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Simulation.Income;
 

@@ -1,5 +1,3 @@
-using Foothold.Model.Content.Races;
-
 namespace Foothold.App.Screen.Map.Terrain;
 
 /// <summary>The invader's silhouette, barely to be seen in the Pacific.</summary>

@@ -1,6 +1,5 @@
 using Foothold.App.Game.Sound;
 using Foothold.App.Screen.Map.Camera;
-using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Vehicles;
 
 namespace Foothold.App.Screen.Map.Vehicles;

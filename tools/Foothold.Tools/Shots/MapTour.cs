@@ -1,0 +1,80 @@
+using Foothold.App.Screen.Map.Countries;
+using Foothold.App.Screen.Map.Effects;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Simulation.Income;
+using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
+using Foothold.Platform.Automation;
+using Foothold.Tools.Driving;
+
+namespace Foothold.Tools.Shots;
+
+/// <summary>The map from the first choice to a world overrun, near and far, and all of its effects.</summary>
+public sealed class MapTour : Tour
+{
+    private static readonly string[] EffectSites =
+        ["Canada", "Mexico", "Brazil", "Sahel", "Kalahari", "Germany", "India", "Russia", "Australia", "Japan"];
+
+    public override IEnumerable<string> Walk(AppDriver driver)
+    {
+        var pilot = driver.Pilot;
+        driver.StartGame();
+        driver.DismissMessages();
+        pilot.Hover(Pilot.Middle(pilot.Find<CountryItem>("China")));
+        pilot.Wait(0.3f);
+        yield return "start";
+
+        pilot.Tap("Brazil");
+        Overrun(driver, "USA", "Peru", "Southern Cone", "Iberia", "India", "UK", "Nigeria", "Orinoco", "Southern Africa");
+        driver.Game.getUnsafeCountry("Northern Andes")!.Invade(driver.Game.getUnsafeCountry("Peru")!);
+        driver.Game.getUnsafeCountry("Mexico")!.Kill();
+        driver.Game.getUnsafeCountry("Australia")!.ClosePort();
+        SendTraffic(driver);
+        yield return "spreading";
+
+        pilot.Wheel(Pilot.Middle(pilot.Find<CountryItem>("Italy")), 10);
+        driver.Play(0.6f);
+        pilot.Tap("France");
+        driver.Play(0.6f);
+        yield return "zoomed";
+
+        pilot.Wheel(pilot.Engine.Screen.Pixels / 2, -10);
+        Overrun(driver, [.. driver.Game.Countries.Select(country => country.OriginalName)]);
+        driver.Game.stats.OriginalPiecesVisible = true;
+        driver.Game.getUnsafeCountry("Iran")!.HasOriginalPiece = true;
+        driver.Play(10);
+        SendTraffic(driver);
+        pilot.Tap("Carrier");
+        driver.Play(0.2f);
+        yield return "overrun";
+
+        driver.StartPlaying(RaceType.necro);
+        foreach (var (i, site) in EffectSites.Index())
+            driver.Main.Screen.Map.Effects.Play((AnimationType)(i + 1), driver.Main.Screen.Map.GetSpawnPoint(site));
+        driver.Play(1.3f);
+        yield return "effects";
+    }
+
+    private static void Overrun(AppDriver driver, params string[] names)
+    {
+        foreach (var (i, name) in names.Index())
+        {
+            var country = driver.Game.getUnsafeCountry(name)!;
+            country.Presence = country.MaxPresense * (names.Length > 20 ? 1 : (i + 1f) / names.Length);
+        }
+
+        driver.Play(2.5f);
+    }
+
+    private static void SendTraffic(AppDriver driver)
+    {
+        var map = driver.Main.Screen.Map;
+        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Australia", "Egypt");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Canada", "Russia");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedPlane, "Brazil", "France");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, "Brazil", "India");
+        map.ButtonsContainer.SpawnButton(ButtonType.Income, 2, map.GetSpawnPoint("Greenland"), 0);
+        map.ButtonsContainer.SpawnButton(MiniGameType.ScanMiniGame, map.GetSpawnPoint("New Zealand"), 0);
+        driver.Play(2.6f);
+    }
+}
