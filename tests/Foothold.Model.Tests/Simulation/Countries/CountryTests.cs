@@ -68,7 +68,9 @@ public sealed class CountryTests : GameFixture
     {
         this["France"].Presence = presence;
         Driver.Play(3);
-        Assert.InRange(this["France"].InvasionTurns, 50, 200);
+
+        // The top of the curve is a share of 0.999999, reached 20 + 5 ln(0.999999 / 0.000001) = 89.1 turns in: turn -89.
+        Assert.Equal(3 + 89 + 1, this["France"].InvasionTurns);
         Assert.Equal(1, this["France"].Presence, 1e-4);
     }
 
