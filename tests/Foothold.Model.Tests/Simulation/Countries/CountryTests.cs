@@ -75,6 +75,25 @@ public sealed class CountryTests : GameFixture
     }
 
     [Fact]
+    public void PresenceIsAnnouncedWhenItsShareMovesMoreThanAStepAndNeverFallsBelowNothing()
+    {
+        var announced = new List<float>();
+        Game.CountryEvent += (country, type, _) =>
+        {
+            if (type == CountryEventType.GeneralUpdate)
+                announced.Add(country.Presence);
+        };
+
+        Country france = this["France"];
+        Array.ForEach([0.05f, 0.1001f, 0.14f, 0.1502f], presence => france.Presence = presence);
+        int placed = france.InvadedOnTurn;
+        france.Presence = -3;
+
+        Assert.Equal([0.1001f, 0.1502f, 0f], announced);
+        Assert.Equal(placed, france.InvadedOnTurn);
+    }
+
+    [Fact]
     public void ACountryWhosePlaceOnTheCurveIsTurnMinusOneStillGrows()
     {
         Driver.Play(8);
