@@ -132,15 +132,18 @@ public sealed class Tree : Node
         Alpha = 0,
     });
 
-    /// <summary>Puts every hexagon on its cell, as large as the page allows.</summary>
+    /// <summary>Puts every hexagon on its cell, as large as the page allows, with room at the edges for the selected one to swell.</summary>
     private void LayOut()
     {
         _laidOutFor = Size;
-        var hexWidthPerHeight = HexBadge.SizeFor(1).X;
-        var height = MathF.Min(LargestHex, MathF.Min(Width / (ColumnSpan + 1) * HexPerColumn, Height / (RowSpan / HexPerRow + 1)));
-        var columnPitch = (Width - height * hexWidthPerHeight) / ColumnSpan;
-        var rowPitch = MathF.Min((Height - height) / RowSpan, height * MostRowPerHex);
-        var origin = new Vector2(height * hexWidthPerHeight / 2, (Height - RowSpan * rowPitch) / 2);
+        var widthPerHeight = HexBadge.SizeFor(1).X;
+        var byColumns = Width / (ColumnSpan + 1) * HexPerColumn;
+        var byRows = Height / (RowSpan / HexPerRow + SelectorScale);
+        var height = MathF.Min(LargestHex, MathF.Min(byColumns, byRows));
+        var swollen = height * SelectorScale;
+        var columnPitch = (Width - swollen * widthPerHeight) / ColumnSpan;
+        var rowPitch = MathF.Min((Height - swollen) / RowSpan, height * MostRowPerHex);
+        var origin = new Vector2(swollen * widthPerHeight / 2, (Height - RowSpan * rowPitch) / 2);
 
         HexHeight = height;
         foreach (var element in _elements)
