@@ -28,6 +28,7 @@ public sealed class ElementOfTree : Button
         Alpha = 0,
     };
 
+    private Label? Number;
     private ISafeUpgrade? safeUpgrade;
     private Visibility _visibility = Visibility.Invisible;
     private bool _isWhite = true;
@@ -83,6 +84,24 @@ public sealed class ElementOfTree : Button
         foreach (var parent in upgrade.SafeParents)
             parent.StateChanged += onStateChanged;
         onStateChanged(upgrade);
+    }
+
+    public void SetSprite(string spriteName) => Sprite.Icon.SpriteName = spriteName;
+
+    /// <summary>Shows an icon with a small number at its foot, or none for an empty one.</summary>
+    public void SetData(string spriteName, string number)
+    {
+        SetSprite(spriteName);
+        Number ??= _face.Children.Add(new Label
+        {
+            Name = "gm",
+            Anchor = Align.BottomRight,
+            Pivot = Align.BottomRight,
+            Font = Theme.Figure,
+            Color = Theme.Text,
+        });
+        Number.Text = number;
+        Number.Active = number.Length > 0;
     }
 
     /// <summary>White when the upgrade is bought or can be bought now, grey when it is out of reach.</summary>

@@ -76,7 +76,21 @@ public sealed class Tree : Node
         }
     }
 
-    public void SetColorById(bool isWhite, int id) => _elements.Find(element => element.Id == id)?.SetColor(isWhite);
+    public void SetColorById(bool isWhite, int id)
+    {
+        var index = _elements.FindIndex(element => element.Id == id);
+        if (index < 0)
+            return;
+
+        if (isWhite)
+            SetColorWhite(index);
+        else
+            SetColorGray(index);
+    }
+
+    public void SetColorGray(int index) => _elements[index].SetColor(isWhite: false);
+
+    public void SetColorWhite(int index) => _elements[index].SetColor(isWhite: true);
 
     /// <summary>Remembers and marks the selected hexagon, which swells a little even while the game is paused.</summary>
     public void SetActivElement(int id)

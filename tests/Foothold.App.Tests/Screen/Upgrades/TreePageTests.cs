@@ -5,6 +5,7 @@ using Foothold.App.Screen.Upgrades;
 using Foothold.Model.Content.Races;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Scenes;
+using Foothold.Platform.Widgets;
 
 namespace Foothold.App.Tests.Screen.Upgrades;
 
@@ -31,7 +32,7 @@ public sealed class TreePageTests
 
     [Theory]
     [MemberData(nameof(RacesAndScreens))]
-    public void HexagonsAndLinksKeepClearOfEachOtherAndOfTheDetails(RaceType race, int width, int height)
+    public void HexagonsLinksAndTextsKeepClearOfEachOtherAndFitTheirRoom(RaceType race, int width, int height)
     {
         using var app = new TestApp();
         app.Pilot.Engine.Resize(width, height);
@@ -55,6 +56,13 @@ public sealed class TreePageTests
                 if (!box.Contains(hex.Position) || !box.Contains(hex.End))
                     faults.Add($"tree {tab + 1}: upgrade {id} sticks out of its page");
                 faults.AddRange(hexes.Where(other => other.Id > id && other.Box.Overlaps(hex)).Select(other => $"tree {tab + 1}: {id} overlaps {other.Id}"));
+            }
+
+            foreach (var element in page.Elements)
+            {
+                app.Pilot.Find<UpgradesWidget>().ShowDetailsPanel(element.Id);
+                if (app.Pilot.Find<Label>("DescriptionLabel").Overflows)
+                    faults.Add($"tree {tab + 1}: the text of {element.Id} is cut");
             }
 
             foreach (var child in page.Elements)

@@ -126,11 +126,13 @@ public sealed class UpgradesWidgetTests : IDisposable
         _app.Pilot.Tap(UpgradesPanelClick.BuyButtonName);
         Assert.False(Trees.GetUpgrade(3, SeabedBase)!.Enabled);
         Assert.Equal(footholds, Footholds());
+        Assert.Equal(0, Purchases());
 
         _app.Game.stats.SP = Plenty;
         _app.Pilot.Tap("Upgrade" + SeabedBase);
         _app.Pilot.Tap(UpgradesPanelClick.BuyButtonName);
         Assert.True(Trees.GetUpgrade(3, SeabedBase)!.Enabled);
+        Assert.Equal(1, Purchases());
         var landing = Assert.Single(Footholds().Except(footholds));
         Assert.NotEqual(Foothold.Model.Simulation.Countries.PortStatus.Void, _app.Game.getCountry(landing)!.WaterPortStatus);
     }
@@ -208,6 +210,8 @@ public sealed class UpgradesWidgetTests : IDisposable
     private ElementOfTree Element(int id) => _app.Pilot.Find<ElementOfTree>("Upgrade" + id);
 
     private Node Overlay(int id) => Element(id).Descendants().Single(node => node.Name == "bought");
+
+    private int Purchases() => _app.Host.Audio.Played.Count(sound => sound.Clip.EndsWith("buy_upgrade", StringComparison.Ordinal));
 
     private string[] Footholds() => [.. _app.Game.Countries.Where(country => country.Presence > 0).Select(country => country.OriginalName)];
 }
