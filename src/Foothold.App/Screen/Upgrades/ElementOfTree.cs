@@ -4,7 +4,7 @@ using Foothold.Model.Content.UpgradeTrees;
 namespace Foothold.App.Screen.Upgrades;
 
 /// <summary>One hexagon of a tree page: an upgrade's icon, shown once every parent is bought, that selects the upgrade when tapped.</summary>
-public sealed class ElementOfTree : Button
+public sealed class ElementOfTree : SimpleButton
 {
     /// <summary>The height at which the hexagon is drawn before the page scales it to its room.</summary>
     public const float BaseHeight = 100;
