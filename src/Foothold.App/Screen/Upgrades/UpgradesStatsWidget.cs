@@ -104,11 +104,7 @@ public sealed class UpgradesStatsWidget : Panel
         set => AWSprite.Value = AWSprite.Preview = awareness = value;
     }
 
-    /// <summary>The bars as they stand; the preview is the upgrade window's to set.</summary>
-    public float MobilityPreview => MobilitySprite.Preview;
-
-    public float ArmyMightPreview => AMSprite.Preview;
-
+    /// <summary>What the bars show of the selected upgrade.</summary>
     public float InfluencePreview => IMSprite.Preview;
 
     public float AwarenessShown => AWSprite.Value;
