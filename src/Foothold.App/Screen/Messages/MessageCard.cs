@@ -14,11 +14,12 @@ internal sealed class MessageCard : Node
     private const float Inset = 20;
     private const float PictureHeight = 360;
     private const float TopHeight = PictureHeight + 2 * Inset;
-    private const float BottomHeight = 268;
+    private const float BottomHeight = BodyHeight + 2 * Theme.Padding;
     private const float BodyHeight = 176;
     private const float ColumnLeft = 2 * Inset + 2 * PictureHeight + Theme.Padding;
     private const float ColumnWidth = CardWidth - ColumnLeft - Theme.Padding;
     private const float BadgeHeight = 112;
+    private const float HintHeight = 40;
     private const float WhoHeight = 300;
     private const float WhoWidthPerHeight = 0.8f;
     private const float BorderReach = 6;
@@ -94,6 +95,16 @@ internal sealed class MessageCard : Node
             GlowReach = 36,
             EdgeWidth = 1,
         };
+        CloseSprite = new Label
+        {
+            Name = nameof(CloseSprite),
+            Source = app.Text("MessageContinue"),
+            Dock = Align.BottomRight,
+            Position = new Vector2(-Theme.Padding, -Inset - (BadgeHeight - HintHeight) / 2),
+            Height = HintHeight,
+            Font = Theme.Small,
+            Color = Theme.QuietText,
+        };
         TopPanel = new Panel
         {
             Name = nameof(TopPanel),
@@ -113,26 +124,17 @@ internal sealed class MessageCard : Node
                 _kind,
                 TitleLabel,
                 ActionSprite,
+                CloseSprite,
             },
         };
         WhoSprite.Position = PictureSize;
-        CloseSprite = new Label
-        {
-            Name = nameof(CloseSprite),
-            Source = app.Text("MessageContinue"),
-            Dock = Align.BottomRight,
-            Position = new Vector2(-Theme.Padding, -24),
-            Height = 40,
-            Font = Theme.Small,
-            Color = Theme.QuietText,
-        };
         BotPanel = new Panel
         {
             Name = nameof(BotPanel),
             Dock = Align.Bottom,
             Size = new Vector2(CardWidth, BottomHeight),
             Interactive = false,
-            Children = { DescriptionLabel, CloseSprite },
+            Children = { DescriptionLabel },
         };
 
         Children.Add(BorderLine);

@@ -82,14 +82,19 @@ public sealed class NewsHistory : GameWindow
         });
     }
 
-    /// <summary>The entries, oldest first.</summary>
-    public IReadOnlyList<NewsEntry> Entries => news;
-
     public void EnterNewsEntry(Message message)
     {
         var entry = NewsGrid.Children.Add(new NewsEntry(Main.App));
         entry.Init(message, Main.ModelController.Statistics.Turn, news.Count);
         news.Add(entry);
+    }
+
+    /// <summary>Empties the history.</summary>
+    public void RemoveAllEntries()
+    {
+        foreach (var entry in news)
+            entry.Destroy();
+        news.Clear();
     }
 
     protected override void OnOpened()
