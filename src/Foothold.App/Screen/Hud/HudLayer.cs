@@ -1,6 +1,7 @@
 using Foothold.App.Game;
 using Foothold.App.Game.Pause;
 using Foothold.App.Screen.Map;
+using Foothold.App.Screen.Messages;
 using Foothold.App.Screen.Statistics;
 
 namespace Foothold.App.Screen.Hud;
@@ -14,5 +15,6 @@ public sealed class HudLayer : Node
         Margin = Edges.All(Theme.ScreenMargin);
         Children.Add(new UpgradesButton(main) { Dock = Align.BottomLeft });
         Children.Add(new WorldButton(main, map, statistics) { Dock = Align.BottomRight });
+        Children.Add(new NewsClick(main));
     }
 }
