@@ -3,9 +3,8 @@ namespace Foothold.App.Screen.Hud;
 /// <summary>A corner panel of the HUD that shows one figure with its bar, and perhaps a line or two below.</summary>
 public class FigurePanel : Panel
 {
-    private const float FigureHeight = BottomRowHeight - 2 * VerticalPadding;
-    private const float BottomRowHeight = HudLayout.BottomRowHeight;
     private const float VerticalPadding = 14;
+    private const float FigureHeight = HudLayout.BottomRowHeight - 2 * VerticalPadding;
     private const string PercentFormat = "0.##%";
 
     private readonly char[] _buffer = new char[16];

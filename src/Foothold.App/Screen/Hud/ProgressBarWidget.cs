@@ -13,13 +13,16 @@ public sealed class ProgressBarWidget : FigurePanel
     private const int TurnsPerDay = 4;
     private const int TurnsPerYear = 1460;
     private const int FarBelow = -7;
-    private const float ForecastHeight = 30;
-    private const float DaysHeight = 38;
+    private const float ForecastHeight = 64;
+
+    // The time stands out from the words that lead up to it.
+    private static readonly string TimeMark = Mark(Theme.Text);
 
     private readonly Main _main;
     private readonly LanguageManager _languages;
     private readonly bool _isCult;
     private int tmpValue;
+    private string _title = "";
 
     public ProgressBarWidget(Main main)
         : this(main, main.GetRace() == RaceType.cultoftheancients)
@@ -39,20 +42,26 @@ public sealed class ProgressBarWidget : FigurePanel
         if (isCult)
             return;
 
-        Height = BelowFigure + ForecastHeight + DaysHeight + Theme.Gap;
-        Title = Children.Add(Line(nameof(Title), BelowFigure, ForecastHeight, Theme.Small, Theme.QuietText));
-        Days = Children.Add(Line(nameof(Days), BelowFigure + ForecastHeight, DaysHeight, Theme.Figure with { Size = 30 }, Theme.Text));
+        Height = BelowFigure + ForecastHeight + Theme.Gap;
+        Title = Children.Add(new Label
+        {
+            Name = nameof(Title),
+            Stretch = Axes.X,
+            Margin = Edges.Symmetric(Theme.Padding - 6, 0),
+            Position = new Vector2(0, BelowFigure),
+            Height = ForecastHeight,
+            Font = Theme.Small,
+            Color = Theme.QuietText,
+            Wraps = true,
+        });
     }
 
-    /// <summary>Says whom the weapon is against; only the weapon's bar has it.</summary>
+    /// <summary>Says whom the weapon is against, and then when it will be ready; only the weapon's bar has it.</summary>
     public Label? Title { get; }
 
-    /// <summary>The time left until the weapon is ready; only the weapon's bar has it.</summary>
-    public Label? Days { get; }
-
     /// <summary>
-    /// The weapon's time left in words. While it is not advancing at all it is far away: the game's numbers would promise an
-    /// age of the universe.
+    /// The weapon's time left in words. While nothing advances it, the game counts <see cref="int.MaxValue"/> turns, and that is
+    /// the far case too rather than a promise of a million years.
     /// </summary>
     public static string TimeText(int remaining, string farCase, LanguageManager languages)
     {
@@ -68,26 +77,17 @@ public sealed class ProgressBarWidget : FigurePanel
         var stats = _main.ModelController.Statistics;
         stats.UpdateStatsEvent += OnStatsUpdate;
         SetValue(stats.SecretWeaponProgress);
-        if (Title is null || Days is null)
-            return;
-
         var race = _languages.GetText(Race.GetRaceName(_main.GetRace()));
-        Title.Text = $"{_languages.GetText("secretWeaponToDestroy")} {race} {_languages.GetText("will be ready in")}";
-        Days.Text = TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), FarBeforeWar, _languages);
+        _title = $"{_languages.GetText("secretWeaponToDestroy")} {race} {_languages.GetText("will be ready in")}";
+        ShowDays(FarBeforeWar);
     }
 
     protected override void OnDestroy() => _main.ModelController.Statistics.UpdateStatsEvent -= OnStatsUpdate;
 
-    private static Label Line(string name, float top, float height, Font font, Color color) => new()
-    {
-        Name = name,
-        Stretch = Axes.X,
-        Margin = Edges.Symmetric(Theme.Padding - 6, 0),
-        Position = new Vector2(0, top),
-        Height = height,
-        Font = font,
-        Color = color,
-    };
+    private static string Mark(Color color) =>
+        $"[{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}]";
+
+    private static int Channel(float share) => (int)MathF.Round(share * byte.MaxValue);
 
     private void OnStatsUpdate(SafeStats stats)
     {
@@ -108,8 +108,11 @@ public sealed class ProgressBarWidget : FigurePanel
         }
 
         SetValue(stats.SecretWeaponProgress);
-        Days?.SetText(TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), FarInWar, _languages));
+        ShowDays(FarInWar);
     }
+
+    private void ShowDays(string farCase) =>
+        Title?.Text = $"{_title} {TimeMark}{TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), farCase, _languages)}[-]";
 
     private static int AwarenessLimit(Race race)
     {

@@ -17,8 +17,8 @@ public sealed class SaveButton : IconButton
 
     protected override void OnClick()
     {
-        // A failed save tells the player itself.
-        if (_main.Save(need: true) && _main.App.MyConfig.SaveSettings())
+        // A failed save tells the player itself; one before the first turn leaves nothing to continue, and says nothing.
+        if (_main.Save(need: true) && _main.App.MyConfig.SaveSettings() && _main.App.MyConfig.GetSave())
             _main.Notify("GameSaved");
     }
 }

@@ -38,11 +38,10 @@ public sealed class SkillWidget : SimpleButton
         Name = NameOf(type);
         Size = HexBadge.SizeFor(BadgeHeight);
         Pivot = Align.Center;
-        needToScaleOnClick = false;
         BaseSkillSprite = Children.Add(new HexBadge(GetSpriteName(type), BadgeHeight) { Dock = Align.Center });
         _chargesBadge = Children.Add(new Shape(ShapeKind.Ellipse)
         {
-            Anchor = new Vector2(0.86f, 0.86f),
+            Anchor = new Vector2(0.14f, 0.86f),
             Pivot = Align.Center,
             Size = new Vector2(ChargesSize),
             Fill = Theme.PanelFill,
@@ -69,6 +68,9 @@ public sealed class SkillWidget : SimpleButton
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             KillTweens();
             Scale = value ? ArmedScale : 1;

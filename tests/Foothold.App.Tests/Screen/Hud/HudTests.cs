@@ -100,6 +100,22 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void TheExitButtonLeavesWithoutTheSavedGame()
+    {
+        _app.StartPlaying();
+        _app.SkipTurns(3);
+        _app.Main.Save(need: true);
+        _app.Main.Screen.Children.Add(new ExitButton(_app.Main) { Dock = Platform.Scenes.Align.Center, Depth = 10_000 });
+        _app.Pilot.Frames();
+
+        _app.Pilot.Tap(nameof(ExitButton));
+        _app.WaitForMenu();
+
+        Assert.False(_app.App.MyConfig.GetSave());
+        Assert.Equal(1, _app.App.MyConfig.GetExitCount());
+    }
+
+    [Fact]
     public void TheFiguresShowTheTappedCountryAndTheWorldAgainAfterTheSea()
     {
         _app.StartPlaying(country: "India");
@@ -143,7 +159,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(isCult, _app.Pilot.Sees(nameof(CultProgress)));
         Assert.Equal(!isCult, _app.Pilot.Sees(nameof(WorldButton)));
         Assert.Equal(isCult, _app.Pilot.Shown.OfType<Sprite>().Any(sprite => sprite.SpriteName == "Icons/cultist"));
-        Assert.Equal(!isCult, _app.Pilot.Sees("Days"));
+        Assert.Equal(!isCult, _app.Pilot.Sees("Title"));
         Assert.Equal(hasTurnLimit, _app.Pilot.Sees(nameof(TimeProgresScript)));
         if (daysLeft is not null)
             Assert.Equal(daysLeft, _app.Pilot.Find<Label>("TimeProgresScriptFigureValue").Text);
