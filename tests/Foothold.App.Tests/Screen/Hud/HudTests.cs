@@ -146,6 +146,11 @@ public sealed class HudTests : IDisposable
         _app.SkipTurns(1);
         Assert.StartsWith("25", _app.Pilot.Find<Label>("ProgressBarWidgetFigureValue").Text);
         Assert.Contains("Greys", _app.Pilot.Find<Label>("Title").Text);
+
+        _app.Game.stats.SecretWeaponConstant = 0;
+        _app.SkipTurns(1);
+        Assert.Equal(int.MaxValue, _app.Game.GetSecretWeaponRemainingTime());
+        Assert.Contains("17 years", _app.Pilot.Find<Label>("Title").Text);
     }
 
     [Theory]
