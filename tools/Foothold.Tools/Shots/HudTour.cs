@@ -1,6 +1,7 @@
 using Foothold.App.Screen.Hud;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
+using Foothold.Platform.Automation;
 using Foothold.Tools.Driving;
 
 namespace Foothold.Tools.Shots;
@@ -20,6 +21,11 @@ public sealed class HudTour : Tour
         driver.Game.stats.SP = 42;
         driver.Play(1);
         yield return "ordinary";
+
+        pilot.Tap(nameof(SaveButton));
+        pilot.Hover(Pilot.Middle(pilot.Find(TestClick.FastName)));
+        pilot.Wait(0.3f);
+        yield return "saved";
 
         pilot.Tap(SkillWidget.NameOf(SkillType.Invade));
         driver.Game.getUnsafeCountry("Brazil")!.Presence = driver.Game.getUnsafeCountry("Brazil")!.MaxPresense * 0.6f;
