@@ -6,12 +6,6 @@ namespace Foothold.App.Screen.Messages;
 /// <summary>The ticker's frame in the HUD's top row, between the date and the game's buttons. A tap opens the news history.</summary>
 public sealed class NewsClick : WindowButton
 {
-    /// <summary>The room that the ticker leaves to the date.</summary>
-    public const float LeftRoom = 360;
-
-    /// <summary>The room that the ticker leaves to the save, speed and pause buttons.</summary>
-    public const float RightRoom = 380;
-
     private const float IconSize = 40;
     private const float TextLeft = IconSize + 2 * 22;
 
@@ -20,7 +14,7 @@ public sealed class NewsClick : WindowButton
     {
         Dock = Align.Top;
         Stretch = Axes.X;
-        Margin = new Edges(Left: LeftRoom, Right: RightRoom);
+        Margin = new Edges(Left: HudLayout.TickerLeft, Right: HudLayout.TickerRight);
         Height = HudLayout.TopRowHeight;
         Caption.Active = false;
         Ticker = new TickerWidget(main) { Stretch = Axes.Both, Margin = new Edges(Left: TextLeft, Top: 4, Right: 22, Bottom: 4) };

@@ -51,7 +51,7 @@ public sealed class NewsEntry : Node
     public void Init(Message shown, int currentTurn, int index)
     {
         message = shown;
-        Date.Text = DataScript.getDateString(_app, shown.shownOnTurn >= 0 ? shown.shownOnTurn : currentTurn);
+        Date.Text = DataScript.getDateString(shown.shownOnTurn >= 0 ? shown.shownOnTurn : currentTurn, _app);
         Title.Text = shown.Title;
         _shade.Active = index % 2 == 1;
     }
