@@ -6,7 +6,8 @@ namespace Foothold.App.Tests.Screen.Messages;
 
 public sealed class TickerWidgetTests : IDisposable
 {
-    private const int StepsToCross = 366;
+    // The run-up crosses the ticker once: 366 steps, or more on a ticker wider than 1100 units.
+    private const float RunUp = 1100;
     private const int StepsPerLetter = 8;
 
     private readonly TestApp _app = new();
@@ -45,7 +46,8 @@ public sealed class TickerWidgetTests : IDisposable
             last = Line.Position.X;
         }
 
-        Assert.Equal(StepsToCross + StepsPerLetter * news.Text.Length, steps + 1);
+        var stepsToCross = (int)MathF.Max(Ticker.Width, RunUp) / TickerWidget.HumanSpid;
+        Assert.Equal(stepsToCross + StepsPerLetter * news.Text.Length, steps + 1);
         Assert.True(start - Line.Position.X > Ticker.Width + Line.Width, "The line stopped before it had left.");
 
         // The rest is thirty seconds shared among the lines that wait, and the second copy waits at least.
