@@ -51,7 +51,7 @@ public sealed class MiniGameWidget : GameWindow
         }
 
         Children.Add(new Scrim { Name = "Background" });
-        Children.Add(new FitBox(Theme.WindowRoom)
+        Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.ScreenMargin))
         {
             Children = { new Panel { Dock = Align.Center, Size = PanelSize, Children = { _title, _hint, room } } },
         });
