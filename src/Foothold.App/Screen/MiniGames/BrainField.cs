@@ -4,7 +4,7 @@ namespace Foothold.App.Screen.MiniGames;
 /// <remarks>A brain unit is half the picture's width, from its middle; y grows downwards.</remarks>
 public sealed class BrainField : Node
 {
-    private readonly Sprite _target = new("MiniGames/brain_probe") { Name = "BrainProbe", Size = new Vector2(96), Pivot = Align.Center };
+    private readonly Sprite _target = new("MiniGames/brain_probe") { Name = "BrainProbe", Size = new Vector2(96), Pivot = Align.Center, Depth = 1 };
 
     public BrainField()
     {
@@ -19,12 +19,8 @@ public sealed class BrainField : Node
 
     public float Unit => Width / 2;
 
-    /// <summary>Where the marker of the probe stands.</summary>
-    public Vector2 Target
-    {
-        get => (_target.Position - Size / 2) / Unit;
-        set => _target.Position = Size / 2 + value * Unit;
-    }
+    /// <summary>Puts the marker of the probe at a point of the brain.</summary>
+    public void ShowProbeAt(Vector2 brainPoint) => Place(_target, brainPoint);
 
     /// <summary>The point of the screen at a point of the brain, for a finger to find it.</summary>
     public Vector2 ToScreenAt(Vector2 brainPoint) => ToScreen(Size / 2 + brainPoint * Unit);

@@ -63,9 +63,6 @@ public sealed class MiniGameWidget : GameWindow
 
     public NeedleScript Needle { get; }
 
-    /// <summary>The game on screen, if the window is open.</summary>
-    public MiniGame? Shown => _shown;
-
     protected override void OnOpened()
     {
         MiniGame? game = Window switch

@@ -92,8 +92,6 @@ public sealed class NeedleScript : MiniGame
     /// <summary>Where the probe's tip is.</summary>
     public Vector2 HitPoint => Laser.Position + LaserTarget;
 
-    public static Vector2 Target => TargetCentre;
-
     /// <summary>The point of the screen over a point of the field.</summary>
     public Vector2 ToScreenAt(Vector2 fieldPoint) => _field.ToScreen(FieldSize / 2 + fieldPoint);
 

@@ -1,4 +1,5 @@
 using Foothold.App.Game;
+using Foothold.App.Game.Sound;
 
 namespace Foothold.App.Screen.MiniGames;
 
@@ -39,7 +40,7 @@ public sealed class Points : MiniGame
 
         brainProgressBar = Side.Children.Add(new BrainProgresBar(main.App.Host.Random));
         SideLabel(292, 36, Theme.Caption, Theme.QuietText).Source = main.App.Capitals("BrainSignal");
-        label = SideLabel(360, 240, Theme.Figure, Theme.Text, name: "BrainScore");
+        label = SideLabel(336, 224, Theme.Figure, Theme.Text, name: "BrainScore");
         _claim = SideButton("OnBrainButtonClick", "BrainClaim", ButtonTone.Main, ClaimPoints, row: 1);
         SideButton("BrainExitButton", "MiniGameLeave", ButtonTone.Plain, Leave);
         _brain.Probed += MoveProbe;
@@ -89,7 +90,7 @@ public sealed class Points : MiniGame
     private void MoveProbe(Vector2 position)
     {
         TargetPos = position;
-        _brain.Target = position;
+        _brain.ShowProbeAt(position);
         Read();
     }
 
@@ -103,6 +104,7 @@ public sealed class Points : MiniGame
 
     private void ClaimPoints()
     {
+        Main.Audio.PlaySound(TYPE_SOUND.BUttonClick);
         if (points.Count == 0)
             return;
 
