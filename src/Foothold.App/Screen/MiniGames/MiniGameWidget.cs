@@ -8,6 +8,9 @@ namespace Foothold.App.Screen.MiniGames;
 /// </summary>
 public sealed class MiniGameWidget : GameWindow
 {
+    private const float ArrivalSeconds = 0.22f;
+    private const float ArrivalScale = 0.94f;
+
     private static readonly Vector2 PanelSize = new(1500, 960);
 
     private readonly Label _title = new()
@@ -33,6 +36,7 @@ public sealed class MiniGameWidget : GameWindow
         Wraps = true,
     };
 
+    private readonly Panel _panel = new() { Dock = Align.Center, Size = PanelSize };
     private readonly MiniGame[] _games;
     private MiniGame? _shown;
 
@@ -50,11 +54,11 @@ public sealed class MiniGameWidget : GameWindow
             game.LeaveRequested += Close;
         }
 
+        _panel.Children.Add(_title);
+        _panel.Children.Add(_hint);
+        _panel.Children.Add(room);
         Children.Add(new Scrim { Name = "Background" });
-        Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.ScreenMargin))
-        {
-            Children = { new Panel { Dock = Align.Center, Size = PanelSize, Children = { _title, _hint, room } } },
-        });
+        Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.ScreenMargin)) { Children = { _panel } });
     }
 
     public Points BrainGame { get; }
@@ -95,6 +99,13 @@ public sealed class MiniGameWidget : GameWindow
         _title.Source = Main.App.Text(game.TitleKey);
         _hint.Source = Main.App.Text(game.HintKey);
         game.Show();
+
+        // The game is paused under the window, so the window comes in on real time.
+        _panel.KillTweens();
+        _panel.Alpha = 0;
+        _panel.Scale = ArrivalScale;
+        _panel.FadeTo(1, ArrivalSeconds).InRealTime();
+        _panel.ScaleTo(1, ArrivalSeconds).InRealTime();
     }
 
     private void Pay(int sp, int crystals)

@@ -39,7 +39,7 @@ public sealed class NeedleScript : MiniGame
 
     private static readonly Vector2 FieldSize = new(640, 500);
     private static readonly Vector2 EmitterStart = new(-150, -110);
-    private static readonly Vector2 TargetCentre = new(120, 60);
+    private static readonly Vector2 TargetCentre = new(120, 42);
     private static readonly Vector2 TargetSize = new(124, 124);
 
     /// <summary>The beam's end point, from the top middle of the beam.</summary>

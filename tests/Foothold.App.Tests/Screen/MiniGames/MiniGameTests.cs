@@ -9,6 +9,9 @@ public sealed class MiniGameTests : IDisposable
 {
     private const float SweepSeconds = 8;
 
+    // The window takes a moment to come in; a player would wait for it.
+    private const float ArrivalSeconds = 0.3f;
+
     private readonly TestApp _app = new();
 
     public MiniGameTests()
@@ -123,7 +126,7 @@ public sealed class MiniGameTests : IDisposable
         {
             Open(MiniGameType.ScanMiniGame);
             Assert.Equal(("–", "–"), (Shown("SpLabel"), Shown("CristalLabel")));
-            _app.Pilot.Wait(SweepSeconds - 0.1f);
+            _app.Pilot.Wait(SweepSeconds - ArrivalSeconds - 0.1f);
             Assert.False(_app.Pilot.CanTap("ExitMiniGameButton"));
             _app.Pilot.Wait(0.2f);
 
@@ -254,6 +257,7 @@ public sealed class MiniGameTests : IDisposable
         _app.Pilot.WaitUntil(() => _app.Pilot.CanTap("MiniGameBubble"));
         _app.Pilot.Tap("MiniGameBubble");
         _app.Pilot.WaitUntil(() => _app.Pilot.Shown.OfType<MiniGameWidget>().Any());
+        _app.Pilot.Wait(ArrivalSeconds);
     }
 
     private void Probe(Points brain, Vector2 point) =>
