@@ -53,7 +53,7 @@ public sealed class ScanningGame : MiniGame
         _status = SideLabel(0, 56, Theme.Figure, Theme.Accent);
         Side.Children.Add(_progress);
         SpLabel = Figure(130, "Icons/dna2", "SP", Theme.Alien, nameof(SpLabel));
-        CristalLabel = Figure(330, "Icons/crystal-growth", "Crystals", Theme.Violet, nameof(CristalLabel));
+        CristalLabel = Figure(330, "Icons/crystal-growth", "ScanCrystals", Theme.Violet, nameof(CristalLabel));
         ExitButton = SideButton("ExitMiniGameButton", "MiniGameCollect", ButtonTone.Main, Leave);
     }
 
