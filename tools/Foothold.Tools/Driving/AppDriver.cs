@@ -74,6 +74,13 @@ public class AppDriver(FootholdApp app, Pilot pilot)
         }
     }
 
+    /// <summary>Ends the game with a result on the next turn, as the rules would.</summary>
+    public void EndGame(GameEndResult result)
+    {
+        Game.GameResult = result;
+        pilot.Frames();
+    }
+
     /// <summary>Lets real time pass, closing pop-ups as they come.</summary>
     public void Play(float seconds)
     {
