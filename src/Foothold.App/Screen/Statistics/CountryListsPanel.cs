@@ -16,6 +16,7 @@ public sealed class CountryListsPanel : Node
 
     public CountryListsPanel(AppServices app, IReadOnlyList<ICountry> countries)
     {
+        Name = "MainPanel";
         Stretch = Axes.Both;
         Margin = Edges.All(Theme.Padding);
         var PresenceCountry = new Grid { CellSize = new Vector2(0, TableRow.RowHeight), Stretch = Axes.X };

@@ -56,6 +56,7 @@ public sealed class CountryPage : Node
 
     public CountryPage(AppServices app)
     {
+        Name = "CountryStat";
         _app = app;
         Dock = Align.Center;
         Size = new Vector2(RightColumn + RightWidth, 580);

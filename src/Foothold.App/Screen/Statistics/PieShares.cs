@@ -20,7 +20,8 @@ public readonly record struct PieShares(float First, float Second, float Third)
 
         var first = Math.Round(value1 / total, 2);
         var second = Math.Round(value2 / total, 2);
-        var third = Math.Round(1 - (first + second), 2);
+        // What the first two leave goes to the third, unless the third has nothing to show.
+        var third = value3 == 0 ? 0 : Math.Round(1 - (first + second), 2);
         return new PieShares(
             Capped(first, value2 + value3),
             Capped(second, value1 + value3),

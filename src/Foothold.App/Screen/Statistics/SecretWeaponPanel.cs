@@ -42,6 +42,7 @@ public sealed class SecretWeaponPanel : Node
 
     public SecretWeaponPanel(AppServices app)
     {
+        Name = "SecretWeaponPanel";
         _app = app;
         Dock = Align.Center;
         Size = new Vector2(2 * ColumnWidth + ColumnGap, 400);

@@ -14,6 +14,7 @@ public sealed class WorldPanel : Node
 
     public WorldPanel(AppServices app)
     {
+        Name = "WorldPanel";
         Stretch = Axes.Both;
         PeopleBar = new CircleBar(
             PieDiameter,
