@@ -38,6 +38,7 @@ public sealed class StatisticsTour : Tour
         // The cult has no world button, but its window is the same.
         StartWarring(driver, RaceType.cultoftheancients, "India");
         driver.Main.OpenWindow(true, GameWindows.WORLD_STATS);
+        pilot.Frames();
         yield return "cult-world";
 
         pilot.Tap("Weapon");

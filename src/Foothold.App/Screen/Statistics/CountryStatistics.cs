@@ -18,6 +18,7 @@ public sealed class CountryStatistics : GameWindow
     private readonly WorldPanel WorldPanel;
     private readonly SecretWeaponPanel SecretWeaponPanel;
     private readonly CountryPage CountryStat;
+    private readonly Panel _pages;
 
     public CountryStatistics(Main main)
         : base(main, GameWindows.WORLD_STATS)
@@ -66,16 +67,18 @@ public sealed class CountryStatistics : GameWindow
             Children =
             {
                 TopPanel,
-                new Panel
+                (_pages = new Panel
                 {
                     Stretch = Axes.Both,
-                    Margin = new Edges(Top: BarHeight + Theme.Gap, Bottom: Theme.ButtonHeight + Theme.Gap),
+                    Margin = UnderTabs,
                     Children = { MainPanel, WorldPanel, SecretWeaponPanel, CountryStat },
-                },
+                }),
                 BotPanel,
             },
         });
     }
+
+    private static Edges UnderTabs => new(Top: BarHeight + Theme.Gap, Bottom: Theme.ButtonHeight + Theme.Gap);
 
     /// <summary>The window of the running game scene; it stays set after the scene has gone.</summary>
     public static CountryStatistics? Link { get; private set; }
@@ -89,6 +92,7 @@ public sealed class CountryStatistics : GameWindow
         MainPanel.Active = WorldPanel.Active = CountryStat.Active = false;
         SecretWeaponPanel.HidePanel();
         TopPanel.Active = true;
+        _pages.Margin = UnderTabs;
         foreach (var tab in _tabs)
             tab.Tone = ButtonTone.Plain;
 
@@ -131,6 +135,9 @@ public sealed class CountryStatistics : GameWindow
 
         MainPanel.Active = WorldPanel.Active = TopPanel.Active = false;
         SecretWeaponPanel.HidePanel();
+
+        // A country's page has no tabs, and takes their room too.
+        _pages.Margin = UnderTabs with { Top = 0 };
         CountryStat.Show(country);
     }
 

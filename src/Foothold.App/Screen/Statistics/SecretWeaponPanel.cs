@@ -12,17 +12,23 @@ public sealed class SecretWeaponPanel : Node
     private const float StepGap = 10;
     private const float ColumnWidth = 760;
     private const float ColumnGap = 80;
+    private const float BadgeHeight = 150;
+
+    /// <summary>Where the text starts, below the badge.</summary>
+    private const float Top = BadgeHeight + 20;
 
     private static readonly Color EmptyStep = Theme.QuietText.Fade(0.35f);
 
     private readonly AppServices _app;
     private readonly List<ICountry> countrysList = [];
     private readonly StringBuilder _names = new();
+    private readonly HexBadge _badge = new("Icons/missile-swarm", BadgeHeight) { Dock = Align.Top };
     private readonly Icon[] BoomSprites = new Icon[GaugeSteps];
 
     private readonly Label WeaponHasLabel = new()
     {
         Name = nameof(WeaponHasLabel),
+        Position = new Vector2(0, Top),
         Size = new Vector2(2 * ColumnWidth + ColumnGap, 110),
         Font = Theme.Heading with { Size = 40 },
         Color = Theme.Text,
@@ -33,7 +39,7 @@ public sealed class SecretWeaponPanel : Node
     private readonly Label CountrysLabel = new()
     {
         Name = nameof(CountrysLabel),
-        Position = new Vector2(0, 230),
+        Position = new Vector2(0, Top + 230),
         Size = new Vector2(ColumnWidth, 3 * 50),
         Font = Theme.Figure,
         Color = Theme.Threat,
@@ -45,8 +51,9 @@ public sealed class SecretWeaponPanel : Node
         Name = "SecretWeaponPanel";
         _app = app;
         Dock = Align.Center;
-        Size = new Vector2(2 * ColumnWidth + ColumnGap, 400);
+        Size = new Vector2(2 * ColumnWidth + ColumnGap, Top + 400);
         Active = false;
+        Children.Add(_badge);
         Children.Add(WeaponHasLabel);
         Children.Add(Caption(app.Capitals("KeyResearch"), left: 0));
         Children.Add(CountrysLabel);
@@ -57,7 +64,7 @@ public sealed class SecretWeaponPanel : Node
             BoomSprites[i] = Children.Add(new Icon("Icons/missile-swarm", StepSize, EmptyStep)
             {
                 Name = $"Step{i}",
-                Position = new Vector2(gaugeLeft + i * (StepSize + StepGap), 236),
+                Position = new Vector2(gaugeLeft + i * (StepSize + StepGap), Top + 236),
             });
         }
     }
@@ -96,6 +103,7 @@ public sealed class SecretWeaponPanel : Node
         var stats = game.Statistics;
         WeaponHasLabel.SetText(_app.Languages.GetText(stats.SecretWeaponProgress > 0 ? "weaponIn" : "weaponOut"));
         WeaponHasLabel.Color = stats.SecretWeaponProgress > 0 ? Theme.Threat : Theme.Alien;
+        _badge.Light(WeaponHasLabel.Color, glow: 1);
 
         countrysList.Clear();
         float might = 0, income = 0;
@@ -122,7 +130,7 @@ public sealed class SecretWeaponPanel : Node
     private static Label Caption(Func<string> text, float left) => new()
     {
         Source = text,
-        Position = new Vector2(left, 170),
+        Position = new Vector2(left, Top + 170),
         Size = new Vector2(ColumnWidth, 40),
         Font = Theme.Caption,
         Color = Theme.QuietText,
