@@ -178,7 +178,9 @@ public sealed class FinishWidget : Scrim
         _main.Block(true, GameWindows.DEFAULT);
 
         _panel.FinishLabel.Text = app.Languages.GetCapitals(won ? "WinMessage" : "FailMessage");
-        _panel.FinishLabel.Color = won ? Theme.Alien : Theme.Threat;
+        var outcome = won ? Theme.Alien : Theme.Threat;
+        _panel.FinishLabel.Color = _panel.PictureFrame.Edge = outcome;
+        _panel.PictureFrame.Glow = outcome.Fade(0.35f);
         _panel.MainSprite.SpriteName = (won, race == RaceType.cultoftheancients) switch
         {
             (true, true) => CultWinSprite,

@@ -16,6 +16,7 @@ public sealed class ResultsPanel : Panel
     {
         Dock = Align.Center;
         Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 770);
+        MainSprite.Children.Add(PictureFrame);
         Children.Add(MainSprite);
         Children.Add(FinishLabel);
         Children.Add(Fact(app.Capitals("CampaignLabel"), DayCompliteLabel, 0));
@@ -53,6 +54,16 @@ public sealed class ResultsPanel : Panel
         Pivot = Align.Left,
         Position = new Vector2(Theme.Padding, 0),
         Size = new Vector2(PictureSize),
+    };
+
+    /// <summary>The edge round the picture, lit in the colour of the outcome.</summary>
+    public Shape PictureFrame { get; } = new()
+    {
+        Stretch = Axes.Both,
+        Margin = Edges.All(-4),
+        Depth = -1,
+        EdgeWidth = 3,
+        GlowReach = 40,
     };
 
     public Label FinishLabel { get; } = new()

@@ -56,7 +56,7 @@ public sealed class CountryItemStat : TableRow
         CountryLabel.SetText(_languages.GetText(country.Name));
         if (!type)
         {
-            WriteCount(FreeLabel, country.TotalPopulation);
+            WriteHeadCount(FreeLabel, country.TotalPopulation);
             return;
         }
 
@@ -64,11 +64,11 @@ public sealed class CountryItemStat : TableRow
         ((int)(country.PresencePercent * 100)).TryFormat(presence, out var length);
         presence[length] = '%';
         PresenceLabel?.SetText(presence[..(length + 1)]);
-        WriteCount(SlavedLabel, country.EnslavedPopulation);
-        WriteCount(KilledLabel, country.DeadPopulation);
-        WriteCount(FreePopulationLabel, country.FreePopulation);
+        WriteHeadCount(SlavedLabel, country.EnslavedPopulation);
+        WriteHeadCount(KilledLabel, country.DeadPopulation);
+        WriteHeadCount(FreePopulationLabel, country.FreePopulation);
     }
 
-    private static void WriteCount(Label? label, long count) =>
+    private static void WriteHeadCount(Label? label, long count) =>
         label?.SetText(GetSomData.GetCountPeople(count, stackalloc char[GetSomData.LongestText]));
 }

@@ -51,11 +51,7 @@ public sealed class CountryStatistics : GameWindow
             Size = new Vector2(BackWidth, Theme.ButtonHeight),
             Children =
             {
-                new CountryStatisticsClick(this, StatisticsButtonType.Back, app.Capitals("BACK"))
-                {
-                    Size = new Vector2(BackWidth, Theme.ButtonHeight),
-                    AnswersBackKey = false,
-                },
+                new CountryStatisticsClick(this, StatisticsButtonType.Back, app.Capitals("BACK")) { Size = new Vector2(BackWidth, Theme.ButtonHeight) },
             },
         };
 
