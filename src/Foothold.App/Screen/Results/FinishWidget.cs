@@ -23,6 +23,8 @@ public sealed class FinishWidget : Scrim
     private const string LooseSprite = "Results/loose_512";
     private const string CultWinSprite = "Results/cult_win";
     private const string CultLoseSprite = "Results/cult_lose";
+    private const string ApplicationId = "foothold";
+    private const string AdUnitId = "results-reward";
     private const float AdvertPayDelay = 0.5f;
     private const float AdvertLabelDelay = 0.1f;
 
@@ -60,10 +62,6 @@ public sealed class FinishWidget : Scrim
 
     /// <summary>The results of the running game scene; it stays set after the scene has gone.</summary>
     public static FinishWidget? Link { get; private set; }
-
-    public static string ApplicationId { get; set; } = "foothold-results";
-
-    public static string AdUnitId { get; set; } = "results-reward";
 
     /// <summary>The crystals of the result on screen.</summary>
     public FinishPoints Points => _points;
