@@ -13,7 +13,6 @@ public sealed class MainSceneController : AppScene
     {
         app.ReloadSettings();
         app.Languages.LoadLanguageFile(Enum.TryParse<Language>(app.MyConfig.GetLanguage(), out var stored) ? stored : Language.English);
-        Clock.TimeScale = 1;
         Children.Add(new Backdrop { Children = { new Starfield() } });
         Children.Add(new PromotionLayer(this));
     }
