@@ -96,6 +96,10 @@ public class AppDriver(FootholdApp app, Pilot pilot)
         () =>
         {
             var window = Main.Screen.mesage;
+
+            // The results of a finished game cover whatever was still up, for good.
+            if (Main.Screen.Results.Active)
+                return true;
             if (window.Active)
                 pilot.TapAt(Pilot.Middle(window));
             return !window.Active;

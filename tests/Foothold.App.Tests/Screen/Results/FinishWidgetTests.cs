@@ -111,17 +111,15 @@ public sealed class FinishWidgetTests : IDisposable
     public void AWinWaitsForItsEndOfGameMessageToClose()
     {
         _app.StartPlaying();
-        var message = _app.Main.Screen.mesage;
-        _app.Game.MsgManager.OnShow += _ => message.Active = true;
-
         _app.EndGame(GameEndResult.RaceWin);
         _app.Pilot.Wait(1);
-        Assert.True(message.Active);
+        Assert.True(_app.Main.Screen.mesage.IsFinishMessage);
         Assert.False(Results.Active);
 
-        message.HideMessage();
+        _app.DismissMessages();
         _app.Pilot.Frames(2);
         Assert.True(Results.Active);
+        Assert.False(_app.Main.Screen.mesage.Active);
     }
 
     [Fact]
