@@ -7,8 +7,8 @@ namespace Foothold.Tools.Shots;
 /// <summary>The results screen after each of the five ways a game can end, with the cult's own pictures.</summary>
 public sealed class ResultsTour : Tour
 {
-    /// <summary>Long enough for every crystal figure to have counted up.</summary>
-    private const float CountUpSeconds = 4.5f;
+    /// <summary>Long enough for the end message to go and every crystal figure to count up.</summary>
+    private const float CountUpSeconds = 6;
 
     public override IEnumerable<string> Walk(AppDriver driver)
     {
