@@ -12,6 +12,7 @@ public sealed class RealWindow : ISceneSource, IDisposable
 {
     private readonly BlockingCollection<Task> work = [];
     private readonly Thread thread;
+    private readonly DesktopOptions options;
     private DesktopApp app = null!;
 
     public RealWindow()
@@ -27,8 +28,8 @@ public sealed class RealWindow : ISceneSource, IDisposable
         thread.Start();
 
         // At this width a layout unit is half a pixel.
-        var options = new DesktopOptions { DataFolder = Data.Path, Size = (990, 600), FunctionKeys = ["first"] };
-        OnThread(() => app = new DesktopApp(options with { RunsWorkInline = true }, this, Log));
+        options = new DesktopOptions { DataFolder = Data.Path, Size = (990, 600), FunctionKeys = ["first"], RunsWorkInline = true };
+        OnThread(() => app = new DesktopApp(options, this, Log));
     }
 
     public VirtualDisplay Display { get; } = new();
@@ -43,6 +44,20 @@ public sealed class RealWindow : ISceneSource, IDisposable
         app.Engine.LoadScene(0);
         app.RunFrame();
         test(app, (ListeningScene)app.Engine.Scene);
+    });
+
+    /// <summary>Runs a test that opens windows of its own on the display, while this one is closed.</summary>
+    public void RunAlone(Action test) => OnThread(() =>
+    {
+        app.Dispose();
+        try
+        {
+            test();
+        }
+        finally
+        {
+            app = new DesktopApp(options, this, Log);
+        }
     });
 
     public void Prepare(int index)

@@ -1,0 +1,65 @@
+using Foothold.App;
+using Foothold.App.Game;
+using Foothold.Desktop.Hosting;
+using Foothold.Headless;
+using Foothold.Model.Hosting;
+using Foothold.Platform.Automation;
+using Foothold.Tools.Driving;
+
+namespace Foothold.Desktop.Tests.Windowing;
+
+[Collection(WindowCollection.Name)]
+public sealed class GameWindowTests(RealWindow window)
+{
+    [Fact]
+    public void AGameGoesFromLoadingToTurns_PausesOnEscape_AndIsLeftSavedWhenClosed() => window.RunAlone(() =>
+    {
+        using var data = new TemporaryDataFolder();
+        var turn = 0;
+        Play(data, (desktop, driver) =>
+        {
+            Assert.IsType<LoadingScene>(desktop.Engine.Scene);
+            driver.WaitForMenu();
+            driver.App.MyConfig.SetHelpEnabled(false);
+            driver.StartPlaying();
+            driver.Pilot.WaitUntil(() => driver.Game.Statistics.Turn >= 2);
+
+            Press(driver, "Escape", () => driver.Pilot.Sees("CLOSE"));
+            turn = driver.Game.Statistics.Turn;
+            driver.Pilot.Wait(driver.Main.TIMEDELAY * 2);
+            Assert.Equal(turn, driver.Game.Statistics.Turn);
+
+            Press(driver, "Escape", () => !driver.Pilot.Sees("CLOSE"));
+            driver.Pilot.WaitUntil(() => driver.Game.Statistics.Turn > turn);
+            turn = driver.Game.Statistics.Turn;
+
+            // What the close button and a signal to end both do.
+            desktop.Run(new CancellationToken(canceled: true));
+        });
+
+        Assert.Contains(SavedGameFile.FileName, data.FileNames);
+        Play(data, (_, driver) =>
+        {
+            driver.WaitForMenu();
+            Assert.True(driver.App.MyConfig.GetSave());
+            driver.ContinueGame();
+            Assert.Equal((GameStage.Playing, turn), (driver.Main.gameStage, driver.Game.Statistics.Turn));
+        });
+        Assert.DoesNotContain("error:", data.ReadText("foothold.log"));
+    });
+
+    private static void Play(TemporaryDataFolder data, Action<DesktopApp, AppDriver> test)
+    {
+        var options = new DesktopOptions { DataFolder = data.Path, Size = (990, 600), RunsWorkInline = true };
+        var game = new FootholdApp();
+        using var desktop = new DesktopApp(options, game);
+        test(desktop, new AppDriver(game, new Pilot(desktop.Engine, () => desktop.RunFrame())));
+    }
+
+    private void Press(AppDriver driver, string key, Func<bool> done)
+    {
+        var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
+        window.Display.Do($"windowfocus --sync {id} key {key}");
+        driver.Pilot.WaitUntil(done);
+    }
+}
