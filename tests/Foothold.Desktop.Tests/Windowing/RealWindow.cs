@@ -10,6 +10,9 @@ namespace Foothold.Desktop.Tests.Windowing;
 /// <summary>The one window a process can have, on the one thread that may use it.</summary>
 public sealed class RealWindow : ISceneSource, IDisposable
 {
+    // Long enough for the slowest test, so that a window that stops answering fails the test instead of holding up the run.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     private readonly BlockingCollection<Task> work = [];
     private readonly Thread thread;
     private readonly DesktopOptions options;
@@ -24,7 +27,10 @@ public sealed class RealWindow : ISceneSource, IDisposable
         {
             foreach (var task in work.GetConsumingEnumerable())
                 task.RunSynchronously();
-        });
+        })
+        {
+            IsBackground = true,
+        };
         thread.Start();
 
         // At this width a layout unit is half a pixel.
@@ -68,11 +74,17 @@ public sealed class RealWindow : ISceneSource, IDisposable
 
     public void Dispose()
     {
-        OnThread(app.Dispose);
-        work.CompleteAdding();
-        thread.Join();
-        Display.Dispose();
-        Data.Dispose();
+        try
+        {
+            OnThread(app.Dispose);
+            work.CompleteAdding();
+            thread.Join();
+        }
+        finally
+        {
+            Display.Dispose();
+            Data.Dispose();
+        }
     }
 
     // Native libraries do not see what Environment.SetEnvironmentVariable sets.
@@ -83,6 +95,8 @@ public sealed class RealWindow : ISceneSource, IDisposable
     {
         var task = new Task(action);
         work.Add(task);
+        if (Task.WhenAny(task, Task.Delay(Patience)).GetAwaiter().GetResult() != task)
+            throw new TimeoutException("The window has stopped answering.");
         task.GetAwaiter().GetResult();
     }
 }
