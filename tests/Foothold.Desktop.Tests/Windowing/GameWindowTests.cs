@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using Foothold.App;
 using Foothold.App.Game;
 using Foothold.Desktop.Hosting;
+using Foothold.Desktop.Windowing;
 using Foothold.Headless;
 using Foothold.Model.Hosting;
 using Foothold.Platform.Automation;
@@ -31,10 +33,17 @@ public sealed class GameWindowTests(RealWindow window)
 
             Press(driver, "Escape", () => !driver.Pilot.Sees("CLOSE"));
             driver.Pilot.WaitUntil(() => driver.Game.Statistics.Turn > turn);
-            turn = driver.Game.Statistics.Turn;
+            Assert.DoesNotContain(SavedGameFile.FileName, data.FileNames);
 
-            // What the close button and a signal to end both do.
-            desktop.Run(new CancellationToken(canceled: true));
+            Minimise();
+            desktop.RunFrame();
+            Assert.Contains(SavedGameFile.FileName, data.FileNames);
+
+            // Minimised, the game stands still until it is closed, as the close button and a signal to end both do.
+            (turn, var frame) = (driver.Game.Statistics.Turn, desktop.Engine.Clock.Frame);
+            using var closing = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+            desktop.Run(closing.Token);
+            Assert.Equal(frame, desktop.Engine.Clock.Frame);
         });
 
         Assert.Contains(SavedGameFile.FileName, data.FileNames);
@@ -56,10 +65,21 @@ public sealed class GameWindowTests(RealWindow window)
         test(desktop, new AppDriver(game, new Pilot(desktop.Engine, () => desktop.RunFrame())));
     }
 
+    // The test's display has no window manager to minimise the window, so the test sends what one would.
+    private static void Minimise()
+    {
+        var sdl = NativeLibrary.Load("libSDL2-2.0.so.0", typeof(DesktopApp).Assembly, null);
+        var push = Marshal.GetDelegateForFunctionPointer<PushEvent>(NativeLibrary.GetExport(sdl, "SDL_PushEvent"));
+        var minimised = new SdlEvent { Type = SdlEvent.Kind.Window, Change = SdlEvent.WindowChange.Minimised };
+        Assert.Equal(1, push(ref minimised));
+    }
+
     private void Press(AppDriver driver, string key, Func<bool> done)
     {
         var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
         window.Display.Do($"windowfocus --sync {id} key {key}");
         driver.Pilot.WaitUntil(done);
     }
+
+    private delegate int PushEvent(ref SdlEvent next);
 }
