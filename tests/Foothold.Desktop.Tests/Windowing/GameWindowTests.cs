@@ -14,7 +14,7 @@ namespace Foothold.Desktop.Tests.Windowing;
 public sealed class GameWindowTests(RealWindow window)
 {
     [Fact]
-    public void AGameGoesFromLoadingToTurns_PausesOnEscape_AndIsLeftSavedWhenClosed() => window.RunAlone(() =>
+    public void AGameGoesFromLoadingToTurns_PausesOnEscape_SavesAndStandsStillMinimised_AndIsLeftSavedWhenClosed() => window.RunAlone(() =>
     {
         using var data = new TemporaryDataFolder();
         var turn = 0;
