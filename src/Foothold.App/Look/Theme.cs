@@ -33,6 +33,9 @@ public static class Theme
     /// <summary>Income and awareness.</summary>
     public static readonly Color Amber = Color.Hex(0xFFC24D);
 
+    /// <summary>The lit face of the Earth, seen from orbit.</summary>
+    public static readonly Color Earth = Color.Hex(0x1A5A8C);
+
     /// <summary>The empty part of a bar, and the shade of every other row.</summary>
     public static readonly Color Track = Color.Hex(0x14314B);
 
