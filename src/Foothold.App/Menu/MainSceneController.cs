@@ -33,11 +33,13 @@ public sealed class MainSceneController : AppScene
         config.IsNextDay(app.Host.Now);
         if (config.GetLanguage() == Game.Settings.Config.NoLanguage)
             config.SetLanguage(MenuLanguages.ForSystemLanguage(app.Host.SystemLanguage));
-        ChosenLanguage = MenuLanguages.Load(app.Languages, MenuLanguages.Parse(config.GetLanguage()));
+        ChosenLanguage = MenuLanguages.Parse(config.GetLanguage());
+        MenuLanguages.Load(app.Languages, ChosenLanguage);
 
         Audio.EnableMusic(config.IsMusicEnabled(), PHASE_TYPE.Menu);
         Audio.EnableSound(config.IsSoundEnabled());
 
+        ModeList = [.. Enumerable.Repeat(app.Content.Modes.GetMode(Mode.EmptySlotId), ModeSlotCount)];
         Flow = new ScreenFlow(app.Log);
         background = Children.Add(new MenuBackground());
         Children.Add(_screens);
@@ -62,11 +64,11 @@ public sealed class MainSceneController : AppScene
 
     public ScreenFlow Flow { get; }
 
-    /// <summary>The language whose pack the menu loaded; the race screen's list shows it.</summary>
+    /// <summary>The language the player chose, which the race screen's list shows. Without a pack of its own, English stands in.</summary>
     public Language ChosenLanguage { get; private set; }
 
     /// <summary>The five mod slots, filled by the mods screen and handed to the game as they are.</summary>
-    public Mode[] ModeList { get; } = new Mode[ModeSlotCount];
+    public Mode[] ModeList { get; }
 
     /// <summary>Continue the saved game when the game starts.</summary>
     public bool Loading { get; set; }
@@ -134,7 +136,8 @@ public sealed class MainSceneController : AppScene
         if (stored == App.MyConfig.GetLanguage() && App.Languages.PackLoaded)
             return;
 
-        ChosenLanguage = MenuLanguages.Load(App.Languages, language);
+        ChosenLanguage = language;
+        MenuLanguages.Load(App.Languages, language);
         App.MyConfig.SetLanguage(stored);
         App.MyConfig.SaveSettings();
     }

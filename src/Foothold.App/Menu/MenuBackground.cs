@@ -78,7 +78,9 @@ public sealed class MenuBackground : Node
     /// <summary>The curve of the Earth along the bottom of the screen, lit from behind.</summary>
     private sealed class Horizon : Node
     {
-        private const float RiseShare = 0.2f;
+        /// <summary>How far below the middle of the race screen's stage the front figure stands, where the Earth's edge meets it.</summary>
+        private const float FrontBelowCentre = 175;
+        private const float StageHeight = 900;
         private const float WidthShare = 1.5f;
 
         public Horizon() => Stretch = Axes.Both;
@@ -86,7 +88,7 @@ public sealed class MenuBackground : Node
         protected override void Draw(Painter painter)
         {
             var width = Width * WidthShare;
-            var top = Height * (1 - RiseShare);
+            var top = Height / 2 + FrontBelowCentre * MathF.Min(1, MathF.Min(Height / StageHeight, Width / Theme.WindowRoom.X));
             var planet = new Rect(Width / 2 - width / 2, top, width, width * 0.5f);
             Span<Vector2> buffer = stackalloc Vector2[painter.PointsFor(planet)];
             var outline = Outlines.Ellipse(planet, buffer);

@@ -3,7 +3,7 @@ namespace Foothold.App.Menu.Races;
 /// <summary>One race figure on the carousel, standing on its pedestal, with its lock, its unlock line and its buy button.</summary>
 public sealed class Character : Node
 {
-    public static readonly Vector2 FigureSize = new(400, 500);
+    public static readonly Vector2 FigureSize = new(340, 425);
 
     private const float PedestalHeight = 46;
 
@@ -13,8 +13,8 @@ public sealed class Character : Node
     private readonly Label _unlockLabel = new()
     {
         Dock = Align.Bottom,
-        Position = new Vector2(0, 130),
-        Size = new Vector2(620, 96),
+        Position = new Vector2(0, 220),
+        Size = new Vector2(700, 80),
         Font = Theme.Body,
         Color = Theme.QuietText,
         Alignment = Align.Center,
@@ -33,7 +33,7 @@ public sealed class Character : Node
         Pivot = Align.Bottom;
         Interactive = true;
         charRenderer = new Sprite(sprite) { Stretch = Axes.Both };
-        Button = new BuyRase(panel.Menu, race) { Dock = Align.Bottom, Position = new Vector2(0, 150) };
+        Button = new BuyRase(panel.Menu, race) { Dock = Align.Bottom, Position = new Vector2(0, 225) };
         UnlockInfo.Children.Add(_unlockLabel);
         Children.Add(_pedestal);
         Children.Add(charRenderer);

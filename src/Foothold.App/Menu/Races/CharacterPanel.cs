@@ -21,8 +21,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float CharCircleRotSpeed = 6;
 
     private static readonly Vector2 StageSize = new(1980, 900);
-    private static readonly Vector2 RingCentre = new(990, 610);
-    private static readonly Vector2 NameInCarousel = new(990, 720);
+    private static readonly Vector2 RingCentre = new(990, 240);
+    private static readonly Vector2 NameInCarousel = new(990, 700);
     private static readonly Vector2 NameInDescription = new(1380, 170);
     private static readonly Vector2 DescriptionPose = new(430 - RingCentre.X, 780 - RingCentre.Y);
 
@@ -30,7 +30,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private readonly Node _stage = new() { Dock = Align.Center, Size = StageSize };
     private readonly Node _ring = new() { Position = RingCentre };
     private readonly Panel Base = new() { Position = new Vector2(800, 100), Size = new Vector2(1150, 680), Interactive = false, Active = false };
-    private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 150, Right: 60, Bottom: 40) };
+    private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
     private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
     private readonly RaceInfo _info;
@@ -61,7 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Touch = new TouchControl(this);
 
         var races = RacesInSlotOrder();
-        characters = [.. races.Select((race, slot) => new Character(this, race, slot, "Races/" + race) { Dock = Align.TopLeft })];
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, "Races/" + race))];
         foreach (var figure in characters)
         {
             figure.Anchor = RingCentre / StageSize;
@@ -108,6 +108,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
     public IReadOnlyList<Character> characters { get; }
 
     public NewGameDialog Dialog { get; }
+
+    /// <summary>The front race's name and description.</summary>
+    public RaceInfo RaceInfo => _info;
+
+    public RaceBars Bars => _bars;
 
     public LanguageChooser LanguageList { get; }
 
@@ -250,10 +255,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
             case CharacterScreenState.MOD_SELECTION:
                 Base.Active = true;
                 Fade(description: 0, ship: 1);
-                if (front is not null)
+                // The mods screen takes the figure to its place; without one the figure stays where the description had it.
+                if (front is not null && ModsScreen is not null)
                 {
-                    ModsScreen?.ShowPanel(front);
                     MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
+                    ModsScreen.ShowPanel(front);
                 }
 
                 break;
@@ -292,7 +298,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     public void UpdateTextInButton()
     {
         var choosing = currentScreenState == CharacterScreenState.CHARACTER_SELECTION;
-        LanguageList.Active = choosing;
+        LanguageList.Active = _mainPanel.Active = _ring.Active = choosing;
         _back.Caption.Source = App.Capitals(choosing ? "EXIT" : "BACK");
         NexButton.Caption.Source = App.Capitals("NEXT");
         TitleLabel.Source = App.Capitals(currentScreenState switch

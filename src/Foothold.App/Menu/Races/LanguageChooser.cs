@@ -24,7 +24,7 @@ public sealed class LanguageChooser : PopupList
     protected override void OnStart()
     {
         base.OnStart();
-        Items = [.. MenuLanguages.Shipped(_menu.App).Select(language => language.ToString())];
+        Items = [.. MenuLanguages.Shipped(_menu.App).Append(_menu.ChosenLanguage).Distinct().Select(language => language.ToString())];
         Show(_menu.ChosenLanguage);
     }
 

@@ -32,9 +32,9 @@ public sealed class RaceInfo
     public Label RaceDicription { get; } = new()
     {
         Name = nameof(RaceDicription),
-        Stretch = Axes.X,
-        Height = 380,
+        Stretch = Axes.Both,
         Font = Theme.Body,
+        Alignment = Align.TopLeft,
         Color = Theme.Text,
         Wraps = true,
     };

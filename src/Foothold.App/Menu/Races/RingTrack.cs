@@ -4,8 +4,8 @@ namespace Foothold.App.Menu.Races;
 internal sealed class RingTrack(float degreesPerSecond) : Node
 {
     private const int Dots = 90;
-    private const float RadiusX = 830;
-    private const float RadiusY = 160;
+    private const float RadiusX = 900;
+    private const float RadiusY = 380;
 
     private float _turn;
 

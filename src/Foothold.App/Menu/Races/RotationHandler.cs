@@ -9,10 +9,11 @@ public sealed class RotationHandler : Node
     public const float TurnSeconds = 0.8f;
 
     private const float MaxSize = 1;
-    private const float SizeDifferConst = 0.5f;
-    private const float SizeConst = 0.02f;
-    private const float CircleRadius = 830;
-    private const float CircleAngle = 11;
+    private const float SizeDifferConst = 1 / 0.7f;
+    // Sizes below zero leave a figure out: only the front of the ring shows.
+    private const float SizeConst = -1.3f;
+    private const float CircleRadius = 900;
+    private const float CircleAngle = 25;
     private const float ZPosFactor = -1;
     private const float MinColor = 0.34f;
     private const float MaxColor = 1;
@@ -90,7 +91,7 @@ public sealed class RotationHandler : Node
         return new Vector2(place.X, place.Y) + figure.CharPosAmendment * GetSize(angle);
     }
 
-    public static float GetFinalScale(float angle) => MaxSize * GetSize(angle);
+    public static float GetFinalScale(float angle) => MathF.Max(0, MaxSize * GetSize(angle));
 
     /// <summary>The slot angle nearest to an angle; an exact tie keeps the slot nearer zero. It may lie beyond one turn.</summary>
     public float GetClosest(float angle)
@@ -170,7 +171,7 @@ public sealed class RotationHandler : Node
             var size = GetSize(ringAngle);
             var place = GetPosition(ringAngle);
             figure.Position = new Vector2(place.X, place.Y) + figure.CharPosAmendment * size;
-            figure.Scale = MaxSize * size;
+            figure.Scale = MathF.Max(0, MaxSize * size);
             figure.Depth = -place.Z;
 
             var available = config.CharIsAvailable(figure.raceType);
