@@ -1,7 +1,7 @@
 namespace Foothold.App.Menu;
 
 /// <summary>One difficulty on the difficulty screen: its name, a line about it, and a trophy lit once the race has won there.</summary>
-internal sealed class DifficultyCard : PanelButton
+public sealed class DifficultyCard : PanelButton
 {
     private const float IconSize = 120;
 
@@ -10,7 +10,7 @@ internal sealed class DifficultyCard : PanelButton
     private readonly Icon sp1;
     private readonly Icon sp2;
 
-    public DifficultyCard(DifficultyPanel panel, MainSceneController menu, string name, DifficultyType difficulty, string icon)
+    internal DifficultyCard(DifficultyPanel panel, MainSceneController menu, string name, DifficultyType difficulty, string icon)
     {
         _panel = panel;
         type = difficulty;
@@ -35,6 +35,8 @@ internal sealed class DifficultyCard : PanelButton
             Wraps = true,
         });
     }
+
+    public bool ShowsTrophy => sp1.Active;
 
     protected override void OnUpdate()
     {

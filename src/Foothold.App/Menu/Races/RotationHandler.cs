@@ -26,6 +26,7 @@ public sealed class RotationHandler : Node
 
     private readonly CharacterPanel chPan;
     private ValueTween<float>? charRotTween;
+    private float _target;
 
     public RotationHandler(CharacterPanel panel) => chPan = panel;
 
@@ -118,13 +119,14 @@ public sealed class RotationHandler : Node
         return !up && angle <= closest ? closest - SlotAngle : closest;
     }
 
-    /// <summary>Turns one slot on, up or down.</summary>
-    public void SwitchToNext(bool up) => MoveTo(GetClosest(TestAngle, up), TurnSeconds);
+    /// <summary>Turns one slot on, up or down; during a turn, one slot on from where that turn was going.</summary>
+    public void SwitchToNext(bool up) => MoveTo(GetClosest(IsTurning ? _target : TestAngle, up), TurnSeconds);
 
     public void MoveTo(float angle, float seconds)
     {
         chPan.Menu.Audio.PlaySound(seconds <= TurnSeconds ? Game.Sound.TYPE_SOUND.Carusel : Game.Sound.TYPE_SOUND.CaruselLong);
         charRotTween?.Kill();
+        _target = angle;
         charRotTween = this.Tween(() => TestAngle, value => TestAngle = value, angle, seconds).Eased(Ease.OutCubic);
         charRotTween.OnComplete(chPan.OnMovingComplete);
     }
