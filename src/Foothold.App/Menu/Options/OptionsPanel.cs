@@ -103,7 +103,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
                 new Panel
                 {
                     Dock = Align.Center,
-                    Size = new Vector2(1300, 700),
+                    Size = new Vector2(1300, 580),
                     Children =
                     {
                         new Label { Source = menu.App.Capitals("AboutTitle"), Dock = Align.Top, Position = new Vector2(0, 40), Font = Theme.Heading, Color = Theme.Text },

@@ -7,6 +7,9 @@ public sealed class Character : Node
 
     private const float PedestalHeight = 46;
 
+    // A figure under the pointer lights its pedestal as if it stood in front.
+    private const float HoverLight = 0.85f;
+
     private readonly CharacterPanel _panel;
     private readonly Sprite charRenderer;
     private readonly Icon locker = new("Icons/padlock", 64, Theme.QuietText) { Dock = Align.BottomRight, Position = new Vector2(-70, -40) };
@@ -59,11 +62,7 @@ public sealed class Character : Node
     public Color color
     {
         get => charRenderer.Tint;
-        set
-        {
-            charRenderer.Tint = value;
-            _pedestal.Light = value.R;
-        }
+        set => charRenderer.Tint = value;
     }
 
     public string SpriteName
@@ -78,8 +77,6 @@ public sealed class Character : Node
         get => InputEnabled;
         set => InputEnabled = value;
     }
-
-    public bool IsFront { get; set; }
 
     public void ShowLock(bool shown) => locker.Active = shown;
 
@@ -104,6 +101,10 @@ public sealed class Character : Node
 
     protected override void OnStart() => CheckUnlock();
 
+    protected override void OnUpdate() => _pedestal.Light = MathF.Max(color.R, _pedestal.IsHovered ? HoverLight : 0);
+
+    protected override void OnHover(bool over) => _pedestal.IsHovered = over;
+
     /// <summary>A tap on a side figure brings it to the front; one on the front figure goes on.</summary>
     protected override void OnTap(in Platform.Input.Pointer pointer)
     {
@@ -123,6 +124,8 @@ public sealed class Character : Node
         public Pedestal() => Pivot = Align.Center;
 
         public float Light { get; set; }
+
+        public bool IsHovered { get; set; }
 
         protected override void Draw(Painter painter)
         {

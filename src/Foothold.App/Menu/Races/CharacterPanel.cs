@@ -17,19 +17,19 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float FadeSeconds = 0.5f;
     private const float SlideSeconds = 0.3f;
     private const float HiddenX = 3000;
-    private const float DescriptionScale = 1.25f;
+    private const float DescriptionScale = 1.15f;
     private const float CharCircleRotSpeed = 6;
 
     private static readonly Vector2 StageSize = new(1980, 900);
     private static readonly Vector2 RingCentre = new(990, 240);
     private static readonly Vector2 NameInCarousel = new(990, 700);
-    private static readonly Vector2 NameInDescription = new(1380, 170);
-    private static readonly Vector2 DescriptionPose = new(430 - RingCentre.X, 780 - RingCentre.Y);
+    private static readonly Vector2 NameInDescription = new(1375, 190);
+    private static readonly Vector2 DescriptionPose = new(440 - RingCentre.X, 730 - RingCentre.Y);
 
     private readonly Node _content = new() { Stretch = Axes.Both };
     private readonly Node _stage = new() { Dock = Align.Center, Size = StageSize };
     private readonly Node _ring = new() { Position = RingCentre };
-    private readonly Panel Base = new() { Position = new Vector2(800, 100), Size = new Vector2(1150, 680), Interactive = false, Active = false };
+    private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
     private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
@@ -61,7 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Touch = new TouchControl(this);
 
         var races = RacesInSlotOrder();
-        characters = [.. races.Select((race, slot) => new Character(this, race, slot, "Races/" + race))];
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(race)))];
         foreach (var figure in characters)
         {
             figure.Anchor = RingCentre / StageSize;
@@ -76,6 +76,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         _info.RaceLabel.Position = NameInCarousel;
 
         _ring.Children.Add(new RingTrack(CharCircleRotSpeed));
+        _ring.Children.Add(new FrontBeam { Position = new Vector2(0, RotationHandler.GetPosition(90).Y) });
         _stage.Children.Add(_ring);
         _stage.Children.Add(Touch);
         _stage.Children.Add(Base);
@@ -398,6 +399,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
             Click(name);
         },
     };
+
+    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
+    private string SpriteOf(RaceType race) =>
+        race == RaceType.cultoftheancients && App.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
 
     private List<RaceType> RacesInSlotOrder()
     {
