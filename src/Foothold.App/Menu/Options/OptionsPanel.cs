@@ -12,6 +12,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
 
     private const float LengthTomMoveAnimation = 200;
     private const float delay = 0.18f;
+    private const float PrivacyButtonWidth = 420;
 
     private static readonly string[] OptionNames = ["HELP", "MUSIC", "SOUND"];
     private static readonly string[] OptionIcons = ["Icons/light-bulb", "Icons/musical-notes", "Icons/speaker"];
@@ -103,7 +104,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
                 new Panel
                 {
                     Dock = Align.Center,
-                    Size = new Vector2(1300, 580),
+                    Size = new Vector2(1300, 700),
                     Children =
                     {
                         new Label { Source = menu.App.Capitals("AboutTitle"), Dock = Align.Top, Position = new Vector2(0, 40), Font = Theme.Heading, Color = Theme.Text },
@@ -113,6 +114,8 @@ public sealed class OptionsPanel : Node, IMenuScreen
                             Margin = new Edges(Left: 2 * Theme.Padding, Top: 130, Right: 2 * Theme.Padding, Bottom: Theme.Padding),
                             Children = { _about },
                         },
+                        PrivacyButton(MenuButtons.POLICY, "Privacy", column: 0),
+                        PrivacyButton(menu.App.Services.AnalyticsPrivacyButton, "AnalyticsPrivacy", column: 1),
                     },
                 },
             },
@@ -279,6 +282,18 @@ public sealed class OptionsPanel : Node, IMenuScreen
         Caption = { Source = _menu.App.Capitals(key) },
         AnswersBackKey = answersBackKey,
         Action = () => Click(name),
+    };
+
+    /// <summary>A button of the About view that opens a privacy page through the menu's shared commands.</summary>
+    private PanelButton PrivacyButton(string name, string key, int column) => new()
+    {
+        Name = name,
+        Anchor = Align.BottomLeft,
+        Pivot = Align.BottomLeft,
+        Position = new Vector2(2 * Theme.Padding + column * (PrivacyButtonWidth + Theme.Gap), -Theme.Padding),
+        Size = new Vector2(PrivacyButtonWidth, Theme.ButtonHeight),
+        Caption = { Source = _menu.App.Capitals(key) },
+        Action = () => _menu.Click(name),
     };
 
     private void Rotate(bool clockwise)
