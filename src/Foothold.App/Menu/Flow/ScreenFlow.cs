@@ -28,9 +28,6 @@ public sealed class ScreenFlow(ILog log)
         panel.Panel.Active = false;
     }
 
-    /// <summary>Whether a transfer to that screen would show something.</summary>
-    public bool Has(Screens screen) => _panels.ContainsKey(Resolve(screen));
-
     public void transferTo(Screens Id)
     {
         Id = Resolve(Id);

@@ -15,6 +15,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
     private const float PrivacyButtonWidth = 420;
 
     private static readonly string[] OptionNames = ["HELP", "MUSIC", "SOUND"];
+    private static readonly string[] OptionAbouts = [.. OptionNames.Select(name => name + "About")];
     private static readonly string[] OptionIcons = ["Icons/light-bulb", "Icons/musical-notes", "Icons/speaker"];
     private static readonly (string Key, Language Language)[] ListedLanguages = [("En", Language.English), ("Ru", Language.Russian)];
     private static readonly Vector2[] _startPositionVectors = [new(-330, 0), new(230, -220), new(230, 220)];
@@ -83,7 +84,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
         DescriptionPanel.Children.Add(TitleLabel);
         DescriptionPanel.Children.Add(new Label
         {
-            Source = () => menu.App.Languages.GetText(OptionNames[currentIndex] + "About"),
+            Source = () => menu.App.Languages.GetText(OptionAbouts[currentIndex]),
             Stretch = Axes.X,
             Margin = Edges.Symmetric(Theme.Padding, 0),
             Position = new Vector2(0, 130),

@@ -149,6 +149,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         {
             case CharacterScreenState.CHARACTER_SELECTION:
                 Base.Active = false;
+                foreach (var figure in characters)
+                    figure.CheckOwnership();
                 CheckOnBlock(Menu.SelectedCharacter);
                 RH.MoveTo(0, RotationHandler.TurnSeconds);
                 break;
@@ -220,7 +222,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         }
 
         currentCharacter = figure;
-        CheckOnBlock(figure.raceType);
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
         _info.SetData(figure.raceType, fromLeft);
     }
 
@@ -229,20 +231,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
     {
         foreach (var figure in characters)
             figure.CheckUnlock();
-        HideDesuPanels();
-    }
-
-    /// <summary>The race figures have no callouts to show; this keeps the carousel's calls in one place should they come.</summary>
-    public void ShowActiveDesuPanel() => HideDesuPanels();
-
-    public void HideDesuPanels()
-    {
     }
 
     public void CheckOnBlock(RaceType race)
     {
-        CharIsBlocked = !App.MyConfig.CharIsAvailable(race);
-        CharIsBuy = App.MyConfig.CharIsBuy(race);
+        var figure = characters.First(figure => figure.raceType == race);
+        figure.CheckOwnership();
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
     }
 
     public void switchState(CharacterScreenState state)
@@ -331,7 +326,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
             figure.Active = true;
         Touch.InputEnabled = true;
         Menu.MoneyPanel.Active = true;
-        HideDesuPanels();
     }
 
     protected override void OnUpdate()
@@ -341,7 +335,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
         NexButton.Active = !CharIsBlocked;
         NexButton.isEnabled = CharIsBuy || currentScreenState != CharacterScreenState.CHARACTER_SELECTION;
-        CheckOnBlock(currentCharacter.raceType);
+        (CharIsBlocked, CharIsBuy) = (!currentCharacter.IsAvailable, currentCharacter.IsBought);
     }
 
     /// <summary>Puts the chosen figure where the step wants it: large at the left for the description, or back in front.</summary>
@@ -382,7 +376,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
     {
         yield return Wait.Seconds(TransformSpeed);
         RH.Active = true;
-        HideDesuPanels();
     }
 
     private PanelButton Corner(string name, string key, Vector2 corner, ButtonTone tone) => new()
