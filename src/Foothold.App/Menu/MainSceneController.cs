@@ -173,7 +173,6 @@ public sealed class MainSceneController : AppScene
         base.OnStart();
         App.DataHolder.ShowSceen();
         transferTo(Screens.CHARACTER_PANEL);
-        Clock.TimeScale = 1;
     }
 
     /// <summary>Puts a screen's panel among the others, behind the promotion and the spinner, and makes it the panel of that screen.</summary>
