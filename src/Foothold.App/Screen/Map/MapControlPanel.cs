@@ -25,6 +25,7 @@ public sealed class MapControlPanel : Node
     private readonly Dictionary<string, CountryItem> _countryList;
     private readonly ArrowAnimation[] arrowAnimationsPool;
     private readonly Node _originalPieces = new();
+    private readonly HashSet<string> _obelisks = [];
     private bool OriginalPiecesVisible;
 
     public MapControlPanel(Main main)
@@ -84,7 +85,12 @@ public sealed class MapControlPanel : Node
 
     public Vector2 GetSpawnPoint(string country) => ViewOf(country)?.GetSpawnPoint() ?? Vector2.Zero;
 
-    public void ShowSkillEffect(Skill skill, string countryName) => Effects.UseSkill(skill, GetSpawnPoint(countryName));
+    /// <summary>Plays a skill's effect on a country. An obelisk stands for good, so each country shows one at most.</summary>
+    public void ShowSkillEffect(Skill skill, string countryName)
+    {
+        if (skill.skillType != SkillType.Obelisk || _obelisks.Add(countryName))
+            Effects.UseSkill(skill, GetSpawnPoint(countryName));
+    }
 
     public void OnCountryEvent(ICountry country, CountryEventType kind, EventArgs e)
     {
@@ -163,6 +169,7 @@ public sealed class MapControlPanel : Node
 
     private void OnStatsUpdate(SafeStats stats)
     {
+        ShowNewObelisks();
         if (!stats.OriginalPiecesVisible || OriginalPiecesVisible)
             return;
 
@@ -176,6 +183,16 @@ public sealed class MapControlPanel : Node
                 Size = new Vector2(OriginalPieceSide),
                 Children = { new Sprite("Map/original_piece") { Stretch = Axes.Both } },
             });
+        }
+    }
+
+    // The necro race plants an obelisk with every landing, whichever way it came, and shows nothing for it but the landing.
+    private void ShowNewObelisks()
+    {
+        foreach (var (country, _) in CountriesOnTheMap())
+        {
+            if (country.HasObelisk && _obelisks.Add(country.OriginalName))
+                Effects.Play(AnimationType.NecroObelisk, GetSpawnPoint(country.OriginalName));
         }
     }
 
