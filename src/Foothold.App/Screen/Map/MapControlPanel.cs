@@ -25,6 +25,7 @@ public sealed class MapControlPanel : Node
     private readonly Dictionary<string, CountryItem> _countryList;
     private readonly ArrowAnimation[] arrowAnimationsPool;
     private readonly Node _originalPieces = new();
+    private readonly Node _arrows;
     private readonly HashSet<string> _obelisks = [];
     private bool OriginalPiecesVisible;
 
@@ -43,6 +44,7 @@ public sealed class MapControlPanel : Node
         CarriersContainer = new Traffic(_game, map, Camera, main.Audio, _random);
         ButtonsContainer = new BubbleLayer(main, Camera, Effects);
 
+        _arrows = Layer(arrowAnimationsPool);
         var sea = new EventKeeper { Name = "Sea" };
         Children.Add(new Ground(map, _countries, main.GetRace(), Camera));
         var zoom = Children.Add(new Zoom(Camera)
@@ -53,7 +55,7 @@ public sealed class MapControlPanel : Node
                 Layer(_countries),
                 Layer(_countries.Select(view => view.ps)),
                 Layer(_countries.SelectMany(view => new[] { view.Airport, view.WaterPort })),
-                Layer(arrowAnimationsPool),
+                _arrows,
                 _originalPieces,
                 Effects,
                 CarriersContainer,
@@ -111,6 +113,13 @@ public sealed class MapControlPanel : Node
                 OnStateChanged(country, view);
                 break;
         }
+    }
+
+    /// <summary>Draws an arrow from one country to another, which fades by itself.</summary>
+    public void SpawnArrow(string from, string to)
+    {
+        if (ViewOf(from) is { } start && ViewOf(to) is { } end)
+            _arrows.Children.Add(new StretchedArrow(Camera, start.GetSpawnPoint(), end.GetSpawnPoint()));
     }
 
     public void OnMiniGameSpawn(MiniGameType type) =>

@@ -1,3 +1,4 @@
+using Foothold.App.Screen.Map;
 using Foothold.App.Screen.Map.Vehicles;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Vehicles;
@@ -87,11 +88,30 @@ public sealed class CarrierTests : IDisposable
         Assert.Equal(0.5, seconds[MovementType.InfectedForHalfWay] / seconds[MovementType.InfectedtoTheEnd], 0.05);
     }
 
-    private CarrierBehaviorScript Launch(CarierType type, string from, string to, MovementType course = MovementType.Default)
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACrierSailsARouteEitherWayAndLandsAtItsEnd(bool reverse)
+    {
+        var route = _app.App.WorldMap.Paths.First(path => path.Kind == RouteKind.Sea);
+        var end = Game.getCountry(reverse ? route.DeparturePort.Country : route.ArrivialPort.Country)!;
+        var presence = end.Presence;
+
+        var ship = Launched(traffic => traffic.CreteCrier(route, reverse));
+        Assert.Equal(reverse ? route.ArrivialPort.Position : route.DeparturePort.Position, ship.Position);
+        _app.Pilot.WaitUntil(() => !ship.Active, mostSeconds: 120);
+
+        Assert.True(end.Presence > presence);
+    }
+
+    private CarrierBehaviorScript Launch(CarierType type, string from, string to, MovementType course = MovementType.Default) =>
+        Launched(traffic => traffic.OnVehicleSpawned(course, type, from, to));
+
+    private CarrierBehaviorScript Launched(Action<Traffic> launch)
     {
         var traffic = _app.Main.Screen.Map.CarriersContainer;
         var flying = traffic.Children.Where(view => view.Active).ToList();
-        traffic.OnVehicleSpawned(course, type, from, to);
+        launch(traffic);
         return traffic.Children.OfType<CarrierBehaviorScript>().Single(view => view.Active && !flying.Contains(view));
     }
 }

@@ -1,5 +1,6 @@
 using Foothold.App.Screen.Map.Bubbles;
 using Foothold.App.Screen.Map.Countries;
+using Foothold.App.Screen.Map.Effects;
 using Foothold.App.Tests.Screen.Hud;
 using Foothold.Model.Simulation.Countries;
 using Foothold.Model.Simulation.Income;
@@ -70,6 +71,21 @@ public sealed class MapControlPanelTests : IDisposable
         _app.Pilot.Wait(1);
         Assert.True(view.IsTinted);
         Assert.Equal(0, view.ps.Count);
+    }
+
+    [Fact]
+    public void ADrawnArrowGrowsThenFadesAwayAndNeedsTwoKnownCountries()
+    {
+        var map = _app.Main.Screen.Map;
+        map.SpawnArrow("Peru", "Atlantis");
+        map.SpawnArrow("Peru", "Brazil");
+
+        var arrow = Assert.Single(_app.Pilot.Shown.OfType<StretchedArrow>());
+        _app.Pilot.Wait(0.7f);
+        Assert.Equal(1, arrow.Grown);
+        Assert.InRange(arrow.Alpha, 0.8f, 0.95f);
+        _app.Pilot.Wait(5.5f);
+        Assert.True(arrow.IsDestroyed);
     }
 
     private IEnumerable<ActionButton> CaptureBubbles(string country) => _app.Pilot.Shown.OfType<ActionButton>()
