@@ -74,6 +74,21 @@ public sealed class MapControlPanelTests : IDisposable
     }
 
     [Fact]
+    public void OriginalPiecesAreMarkedOnceWhenTheyBecomeVisible()
+    {
+        _app.Game.getUnsafeCountry("Iran")!.HasOriginalPiece = true;
+        _app.SkipTurns(1);
+        Assert.False(_app.Pilot.Sees("OriginalPiece"));
+
+        _app.Game.stats.OriginalPiecesVisible = true;
+        _app.SkipTurns(3);
+
+        var holders = _app.Game.GetCountryList().Where(country => country.HasOriginalPiece);
+        var marks = _app.Pilot.Shown.Where(node => node.Name == "OriginalPiece").Select(node => node.Position);
+        Assert.Equal(holders.Select(country => _app.Main.Screen.Map.GetSpawnPoint(country.OriginalName)), marks);
+    }
+
+    [Fact]
     public void ADrawnArrowGrowsThenFadesAwayAndNeedsTwoKnownCountries()
     {
         var map = _app.Main.Screen.Map;
