@@ -74,6 +74,21 @@ public sealed class MapControlPanelTests : IDisposable
     }
 
     [Fact]
+    public void TheLightsOfACountryGrowWithThePresenceThere()
+    {
+        var peru = _app.Game.getUnsafeCountry("Peru")!;
+        var lights = Views.Single(view => view.Name == "Peru").ps;
+
+        peru.Presence = peru.MaxPresense * 0.1f;
+        _app.Pilot.Wait(3);
+        var few = lights.Count;
+        peru.Presence = peru.MaxPresense;
+        _app.Pilot.Wait(3);
+
+        Assert.InRange(few, 4, lights.Count / 3);
+    }
+
+    [Fact]
     public void OriginalPiecesAreMarkedOnceWhenTheyBecomeVisible()
     {
         _app.Game.getUnsafeCountry("Iran")!.HasOriginalPiece = true;
