@@ -20,6 +20,8 @@ public sealed class CarrierTests : IDisposable
         _app.Game.stats.SecretWeaponAdditional = Weapon;
     }
 
+    private const int PoolSearch = 20;
+
     private Controller Game => _app.Game;
 
     /// <summary>How many red vehicles have counted, by what they took off the secret weapon.</summary>
@@ -43,7 +45,10 @@ public sealed class CarrierTests : IDisposable
 
         Assert.Equal(1, Hits);
         Assert.False(plane.Active);
+        // Other views may wait in the pool before it; fill them until the red plane's view is taken again.
         var white = Launch(CarierType.WhitePlane, "Brazil", "Japan");
+        for (var launched = 1; white != plane && launched < PoolSearch; launched++)
+            white = Launch(CarierType.WhitePlane, "Brazil", "Japan");
         Assert.Same(plane, white);
         _app.Pilot.Back();
         _app.Pilot.Back();
