@@ -48,19 +48,23 @@ public sealed partial class ShippedPicturesAndSoundsTests
     [Fact]
     public void EverySpriteTheCodeNamesIsShipped()
     {
-        var written = Directory.GetFiles(Path.Combine(ShippedAssets.Folder, "..", "src"), "*.cs", SearchOption.AllDirectories)
+        var code = Directory.GetFiles(Path.Combine(ShippedAssets.Folder, "..", "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .SelectMany(File.ReadLines)
             .Where(line => !line.TrimStart().StartsWith("//", StringComparison.Ordinal))
-            .SelectMany(line => StringLiteral().Matches(line).Select(match => match.Groups[1].Value))
+            .ToList();
+        var written = code.SelectMany(line => StringLiteral().Matches(line).Select(match => match.Groups[1].Value))
             .Where(name => SpriteName.IsMatch(name));
+        var runs = code.SelectMany(line => FrameRun().Matches(line))
+            .SelectMany(run => AnimationManager.Frames(run.Groups[1].Value, int.Parse(run.Groups[2].Value), int.Parse(run.Groups[3].Value)));
         var effects = new AnimationManager(new Random(1));
         var frames = Enum.GetValues<AnimationType>().SelectMany(kind => effects.GetAnimation(kind)?.SpriteList ?? []);
         var figures = Enum.GetValues<RaceType>().Where(race => race != RaceType.none).Select(race => $"Races/{race}");
-        var named = written.Concat(frames).Concat(figures).Distinct().ToList();
+        var named = written.Concat(runs).Concat(frames).Concat(figures).Distinct().ToList();
 
         Assert.Contains("Map/presence", named);
         Assert.Contains("Effects/nuclear weapon30", named);
+        Assert.Contains("Effects/boom10", named);
         Assert.Contains("Races/cultoftheancients_b", named);
         var missing = named.Where(name => !IsShipped(name)).ToList();
         Assert.Empty(missing);
@@ -99,6 +103,10 @@ public sealed partial class ShippedPicturesAndSoundsTests
 
     private static IEnumerable<XDocument> DataFiles() =>
         Directory.GetFiles(Path.Combine(ShippedAssets.Folder, "TextAssets"), "*.xml").Select(file => XDocument.Load(file));
+
+    /// <summary>A numbered run of frames built in code, such as <c>Frames("boom", 1, 10)</c>.</summary>
+    [GeneratedRegex("""Frames\("([^"]+)", (\d+), (\d+)\)""")]
+    private static partial Regex FrameRun();
 
     [GeneratedRegex("\"([^\"]*)\"")]
     private static partial Regex StringLiteral();
