@@ -7,7 +7,7 @@ using Foothold.Platform.Storage;
 
 namespace Foothold.App.Tests;
 
-/// <summary>Checks that every picture and clip the code or the data names is shipped, and that no two upgrades look alike.</summary>
+/// <summary>Checks that every picture and clip the code or the data names is shipped, and that no two upgrades or modes look alike.</summary>
 public sealed partial class ShippedPicturesAndSoundsTests
 {
     // Nine races have tunes of their own, for the secret and the open war; the rest borrow the greys'.
@@ -86,15 +86,16 @@ public sealed partial class ShippedPicturesAndSoundsTests
     }
 
     [Fact]
-    public void NoTwoUpgradesOfATreeAndNoTwoModesShareAnIcon()
+    public void EveryUpgradeAndModeHasAnIconOfItsOwn()
     {
-        var icons = DataFiles()
+        var lists = DataFiles()
             .Select(file => file.Root!.Elements().Select(item => item.Attribute("activeSprite") ?? item.Attribute("spriteName")).OfType<XAttribute>())
             .Where(icons => icons.Any())
             .ToList();
+        var shared = lists.SelectMany(icons => icons).GroupBy(icon => icon.Value).Where(group => group.Count() > 1).Select(group => group.Key).ToList();
 
-        Assert.Equal(IconLists, icons.Count);
-        Assert.All(icons, tree => Assert.Empty(tree.GroupBy(icon => icon.Value).Where(group => group.Count() > 1).Select(group => group.Key)));
+        Assert.Equal(IconLists, lists.Count);
+        Assert.Empty(shared);
     }
 
     private static bool IsShipped(string sprite) =>
