@@ -33,7 +33,7 @@ internal sealed class ModsTour : Tour
         pilot.Wait(1);
         pilot.Tap(MenuButtons.NEXT);
         pilot.Wait(1.5f);
-        var panel = ModePanel.Link!;
+        var panel = ((ModPanelScript)driver.Menu.characterPanel.ModsScreen!).ModePanel;
         int[] ids = [2, 3, 4, 5, 6];
         for (var slot = 0; slot < ids.Length; slot++)
             pilot.Drag(pilot.Find("Mode" + ids[slot]), panel.Slots[slot]);

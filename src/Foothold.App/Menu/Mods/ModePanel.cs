@@ -230,8 +230,7 @@ public sealed class ModePanel : Node
     /// <summary>Opens the module shop for a mode.</summary>
     public void OpenShop(Mode mode)
     {
-        if (Market.MarketPanel.Link is { } market)
-            market.mode = mode;
+        mainSceneController.marketPanel.mode = mode;
         mainSceneController.Click(MenuButtons.ModeClick);
     }
 
