@@ -12,6 +12,9 @@ public abstract class AppScene : Scene
         : base(engine)
     {
         App = app;
+
+        // Time scale belongs to the clock, which outlives scenes: a game left paused must not freeze the next one.
+        Clock.TimeScale = 1;
         Audio = Children.Add(new AudioManager(app));
         Children.Add(_notice);
     }

@@ -36,6 +36,9 @@ public static class Theme
     /// <summary>The lit face of the Earth, seen from orbit.</summary>
     public static readonly Color Earth = Color.Hex(0x1A5A8C);
 
+    /// <summary>What the player has picked out among many, such as the upgrade on show.</summary>
+    public static readonly Color Selection = new(1, 0.922f, 0.016f);
+
     /// <summary>The empty part of a bar, and the shade of every other row.</summary>
     public static readonly Color Track = Color.Hex(0x14314B);
 

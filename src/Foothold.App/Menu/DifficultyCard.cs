@@ -38,9 +38,9 @@ public sealed class DifficultyCard : PanelButton
 
     public bool ShowsTrophy => sp1.Active;
 
-    protected override void OnUpdate()
+    /// <summary>Lights the trophy when the race chosen has won at this difficulty.</summary>
+    public void Refresh()
     {
-        base.OnUpdate();
         var won = _panel.IsWon(type);
         sp1.Active = won;
         sp2.Tint = won ? Theme.Alien : Theme.Accent;

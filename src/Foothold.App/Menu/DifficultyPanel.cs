@@ -37,6 +37,8 @@ public sealed class DifficultyPanel : FadingScreen
         Color = Theme.QuietText,
     };
 
+    private readonly DifficultyCard[] cards;
+
     public DifficultyPanel(MainSceneController menu)
         : base(menu)
     {
@@ -51,7 +53,7 @@ public sealed class DifficultyPanel : FadingScreen
             Color = Theme.QuietText,
             Alignment = Align.Center,
         });
-        DifficultyCard[] cards =
+        cards =
         [
             new(this, menu, NORMAL, DifficultyType.EASY, "Icons/alien-skull"),
             new(this, menu, HARD, DifficultyType.NORMAL, "Icons/cracked-alien-skull") { Tone = ButtonTone.Main },
@@ -97,6 +99,8 @@ public sealed class DifficultyPanel : FadingScreen
         var pieces = Menu.App.Languages.GetText(TEST_ON_GAME).Split('\\', StringSplitOptions.RemoveEmptyEntries);
         testGameLabel.Text = pieces.Length > 0 ? pieces[0] : "";
         dopGameTestLabel.Text = pieces.Length > 1 ? pieces[1] : "";
+        foreach (var card in cards)
+            card.Refresh();
         base.ShowPanel(screen);
     }
 

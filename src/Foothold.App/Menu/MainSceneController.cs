@@ -179,10 +179,10 @@ public sealed class MainSceneController : AppScene
         base.OnStart();
         App.DataHolder.ShowSceen();
         transferTo(Screens.CHARACTER_PANEL);
-        Clock.TimeScale = 1;
     }
 
-    private T AddScreen<T>(T panel, Screens screen)
+    /// <summary>Puts a screen's panel among the others, behind the promotion and the spinner, and makes it the panel of that screen.</summary>
+    public T AddScreen<T>(T panel, Screens screen)
         where T : Node, IMenuScreen
     {
         _screens.Children.Add(panel);

@@ -15,26 +15,38 @@ public sealed class GameContent
 {
     private readonly ITextAssets _assets;
     private readonly IGameLog _log;
-    private readonly Lazy<RaceRegistry> _races;
+    private readonly Lock _racesLock = new();
     private readonly Lazy<SkillRegistry> _skills;
     private readonly Lazy<ModeRegistry> _modes;
     private readonly Lazy<ThreatTable> _threats;
     private readonly Lazy<IReadOnlyList<ContinentDefinition>> _continents;
     private readonly ConcurrentDictionary<string, UpgradeTreeFile?> _trees = new();
     private readonly ConcurrentDictionary<string, IReadOnlyList<MessageDefinition>> _messages = new();
+    private RaceRegistry? _races;
 
     public GameContent(ITextAssets assets, IGameLog? log = null)
     {
         _assets = assets;
         _log = log ?? new SilentLog();
-        _races = new(() => new RaceRegistry(_assets, _log));
         _skills = new(() => new SkillRegistry(_assets, _log));
         _modes = new(() => new ModeRegistry(_assets, Skills, _log));
         _threats = new(() => new ThreatTable(_assets, _log));
         _continents = new(() => CountriesFile.Read(_assets, _log));
     }
 
-    public RaceRegistry Races => _races.Value;
+    /// <summary>Unlike the other files, a race file that could not be read is read again at the next use.</summary>
+    public RaceRegistry Races
+    {
+        get
+        {
+            lock (_racesLock)
+            {
+                if (_races is not { IsComplete: true })
+                    _races = new RaceRegistry(_assets, _log);
+                return _races;
+            }
+        }
+    }
 
     public SkillRegistry Skills => _skills.Value;
 

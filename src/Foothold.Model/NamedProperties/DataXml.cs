@@ -5,7 +5,7 @@ using Foothold.Model.Hosting;
 namespace Foothold.Model.NamedProperties;
 
 /// <summary>Reads the XML of data files and saved games, with DTDs and external entities off.</summary>
-internal static class DataXml
+public static class DataXml
 {
     private const int MaxCharacters = 16_000_000;
 

@@ -76,6 +76,18 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void AGameLeftWhilePausedLeavesTheNextOneRunning()
+    {
+        _app.StartPlaying();
+        _app.Pilot.Back();
+        Assert.True(_app.Main.isPaused);
+
+        _app.StartPlaying();
+        _app.Pilot.Wait(_app.Main.TIMEDELAY * 3);
+        Assert.True(Turn >= 2);
+    }
+
+    [Fact]
     public void ClosingTheAppLeavesAGameThatContinues()
     {
         _app.StartPlaying(RaceType.insectoids, "India", Controller.FastModeId);

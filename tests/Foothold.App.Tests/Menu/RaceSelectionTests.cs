@@ -116,4 +116,18 @@ public sealed class RaceSelectionTests : IDisposable
 
         Assert.Equal((Screens.CHARACTER_PANEL, RaceType.gray), (Menu.Flow.screenId, Races.CurrentCharacter?.raceType));
     }
+
+    [Theory]
+    [InlineData("test_A", "Races/cultoftheancients")]
+    [InlineData("test_B", "Races/cultoftheancients_b")]
+    public void TheSecondTestGroupSeesTheCultInItsOtherPicture(string group, string picture)
+    {
+        _app.App.Preferences.Set("GamingTestType", group);
+        _app.App.Preferences.Save();
+        using var again = _app.Restart();
+        again.WaitForMenu();
+        again.TurnCarouselTo(RaceType.cultoftheancients);
+
+        Assert.Contains(again.Headless.Draw().Sprites, sprite => sprite.Name == picture);
+    }
 }

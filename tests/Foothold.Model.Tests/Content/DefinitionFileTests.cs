@@ -35,6 +35,17 @@ public sealed class DefinitionFileTests : GameFixture
     }
 
     [Fact]
+    public void AFailedRaceLoadIsTriedAgainAndAFailedSkillLoadIsNot()
+    {
+        (Assets["Race"], Assets["Skills"]) = ("<Races>", "<Skills>");
+        Assert.Equal((0f, 0), (Data.Races.getRace(RaceType.gray).AM1, Data.Skills.SkillPrototypes.Count));
+
+        Assets.SetRace(RaceType.gray, "<AM1>0.1</AM1>");
+        Assets["Skills"] = $"<Skills>{FixtureAssets.SkillXml("Obelisk")}</Skills>";
+        Assert.Equal((0.1f, 0), (Data.Races.getRace(RaceType.gray).AM1, Data.Skills.SkillPrototypes.Count));
+    }
+
+    [Fact]
     public void EntitiesAreNotExpanded()
     {
         Assets["module"] = "<!DOCTYPE M [<!ENTITY name 'x'>]><M><m id='2' spriteName='s' name='&name;'/></M>";

@@ -4,10 +4,11 @@ namespace Foothold.App.Menu.Flow;
 
 /// <summary>
 /// The state machine that switches between the menu's screens: the old panel goes out, then the new one comes in, then its
-/// buttons wake. A new screen joins by implementing <see cref="IMenuScreen"/> and calling <see cref="Register"/> with its
-/// <see cref="Screens"/> member when the menu is built; its hide must end in <see cref="ClosedLastScreen"/> and its show in
-/// <see cref="OpenedNextScreen"/>. A transfer to a screen that no panel has registered for is refused and logged, and
-/// changes nothing.
+/// buttons wake. A new screen joins by implementing <see cref="IMenuScreen"/> and being handed, with its <see cref="Screens"/>
+/// member, to <see cref="MainSceneController.AddScreen"/> when the menu is built (a panel already in the scene may call
+/// <see cref="Register"/> itself); its hide must end in <see cref="ClosedLastScreen"/> and its show in
+/// <see cref="OpenedNextScreen"/>. A transfer to a screen that no panel has registered for, such as the shop of mode
+/// charges until it is built, is refused and logged, and changes nothing.
 /// </summary>
 public sealed class ScreenFlow(ILog log)
 {
@@ -27,9 +28,6 @@ public sealed class ScreenFlow(ILog log)
         _panels[screen] = panel;
         panel.Panel.Active = false;
     }
-
-    /// <summary>Whether a transfer to that screen would show something.</summary>
-    public bool Has(Screens screen) => _panels.ContainsKey(Resolve(screen));
 
     public void transferTo(Screens Id)
     {

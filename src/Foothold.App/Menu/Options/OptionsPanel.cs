@@ -12,8 +12,10 @@ public sealed class OptionsPanel : Node, IMenuScreen
 
     private const float LengthTomMoveAnimation = 200;
     private const float delay = 0.18f;
+    private const float PrivacyButtonWidth = 420;
 
     private static readonly string[] OptionNames = ["HELP", "MUSIC", "SOUND"];
+    private static readonly string[] OptionAbouts = [.. OptionNames.Select(name => name + "About")];
     private static readonly string[] OptionIcons = ["Icons/light-bulb", "Icons/musical-notes", "Icons/speaker"];
     private static readonly (string Key, Language Language)[] ListedLanguages = [("En", Language.English), ("Ru", Language.Russian)];
     private static readonly Vector2[] _startPositionVectors = [new(-330, 0), new(230, -220), new(230, 220)];
@@ -82,7 +84,7 @@ public sealed class OptionsPanel : Node, IMenuScreen
         DescriptionPanel.Children.Add(TitleLabel);
         DescriptionPanel.Children.Add(new Label
         {
-            Source = () => menu.App.Languages.GetText(OptionNames[currentIndex] + "About"),
+            Source = () => menu.App.Languages.GetText(OptionAbouts[currentIndex]),
             Stretch = Axes.X,
             Margin = Edges.Symmetric(Theme.Padding, 0),
             Position = new Vector2(0, 130),
@@ -113,6 +115,8 @@ public sealed class OptionsPanel : Node, IMenuScreen
                             Margin = new Edges(Left: 2 * Theme.Padding, Top: 130, Right: 2 * Theme.Padding, Bottom: Theme.Padding),
                             Children = { _about },
                         },
+                        PrivacyButton(MenuButtons.POLICY, "Privacy", column: 0),
+                        PrivacyButton(menu.App.Services.AnalyticsPrivacyButton, "AnalyticsPrivacy", column: 1),
                     },
                 },
             },
@@ -279,6 +283,18 @@ public sealed class OptionsPanel : Node, IMenuScreen
         Caption = { Source = _menu.App.Capitals(key) },
         AnswersBackKey = answersBackKey,
         Action = () => Click(name),
+    };
+
+    /// <summary>A button of the About view that opens a privacy page through the menu's shared commands.</summary>
+    private PanelButton PrivacyButton(string name, string key, int column) => new()
+    {
+        Name = name,
+        Anchor = Align.BottomLeft,
+        Pivot = Align.BottomLeft,
+        Position = new Vector2(2 * Theme.Padding + column * (PrivacyButtonWidth + Theme.Gap), -Theme.Padding),
+        Size = new Vector2(PrivacyButtonWidth, Theme.ButtonHeight),
+        Caption = { Source = _menu.App.Capitals(key) },
+        Action = () => _menu.Click(name),
     };
 
     private void Rotate(bool clockwise)

@@ -24,6 +24,9 @@ public sealed class BuyRase : PanelButton
 
     public RaceType Type { get; }
 
+    /// <summary>Called once the race has been paid for.</summary>
+    public Action? Bought { get; init; }
+
     /// <summary>The price, as shown.</summary>
     public Label Cost { get; } = new()
     {
@@ -55,5 +58,6 @@ public sealed class BuyRase : PanelButton
         config.SetCharacterBuy(Type, true);
         config.SaveSettings();
         Menu.Audio.PlaySound(TYPE_SOUND.Buy);
+        Bought?.Invoke();
     }
 }

@@ -7,6 +7,9 @@ public sealed class Character : Node
 
     private const float PedestalHeight = 46;
 
+    // A figure under the pointer lights its pedestal as if it stood in front.
+    private const float HoverLight = 0.85f;
+
     private readonly CharacterPanel _panel;
     private readonly Sprite charRenderer;
     private readonly Icon locker = new("Icons/padlock", 64, Theme.QuietText) { Dock = Align.BottomRight, Position = new Vector2(-70, -40) };
@@ -33,7 +36,7 @@ public sealed class Character : Node
         Pivot = Align.Bottom;
         Interactive = true;
         charRenderer = new Sprite(sprite) { Stretch = Axes.Both };
-        Button = new BuyRase(panel.Menu, race) { Dock = Align.Bottom, Position = new Vector2(0, 225) };
+        Button = new BuyRase(panel.Menu, race) { Dock = Align.Bottom, Position = new Vector2(0, 225), Bought = CheckOwnership };
         UnlockInfo.Children.Add(_unlockLabel);
         Children.Add(_pedestal);
         Children.Add(charRenderer);
@@ -59,27 +62,14 @@ public sealed class Character : Node
     public Color color
     {
         get => charRenderer.Tint;
-        set
-        {
-            charRenderer.Tint = value;
-            _pedestal.Light = value.R;
-        }
+        set => charRenderer.Tint = value;
     }
 
-    public string SpriteName
-    {
-        get => charRenderer.SpriteName;
-        set => charRenderer.SpriteName = value;
-    }
+    /// <summary>Whether the race may be played or bought; as last read from the settings.</summary>
+    public bool IsAvailable { get; private set; }
 
-    /// <summary>Lets the figure take taps, or not.</summary>
-    public bool myCollider
-    {
-        get => InputEnabled;
-        set => InputEnabled = value;
-    }
-
-    public bool IsFront { get; set; }
+    /// <summary>Whether the race has been bought; as last read from the settings.</summary>
+    public bool IsBought { get; private set; }
 
     public void ShowLock(bool shown) => locker.Active = shown;
 
@@ -95,6 +85,13 @@ public sealed class Character : Node
         ShowBuyButton(false);
     }
 
+    /// <summary>Reads again whether the race is available and bought. The settings change only by a purchase or a win, so the carousel need not ask them every frame.</summary>
+    public void CheckOwnership()
+    {
+        var config = _panel.Menu.App.MyConfig;
+        (IsAvailable, IsBought) = (config.CharIsAvailable(raceType), config.CharIsBuy(raceType));
+    }
+
     /// <summary>Refreshes the unlock line of a race that is not available.</summary>
     public void CheckUnlock()
     {
@@ -102,7 +99,15 @@ public sealed class Character : Node
             _unlockLabel.Text = Race.GetUnlockInfo(raceType, _panel.Menu.App.Languages);
     }
 
-    protected override void OnStart() => CheckUnlock();
+    protected override void OnStart()
+    {
+        CheckOwnership();
+        CheckUnlock();
+    }
+
+    protected override void OnUpdate() => _pedestal.Light = MathF.Max(color.R, _pedestal.IsHovered ? HoverLight : 0);
+
+    protected override void OnHover(bool over) => _pedestal.IsHovered = over;
 
     /// <summary>A tap on a side figure brings it to the front; one on the front figure goes on.</summary>
     protected override void OnTap(in Platform.Input.Pointer pointer)
@@ -123,6 +128,8 @@ public sealed class Character : Node
         public Pedestal() => Pivot = Align.Center;
 
         public float Light { get; set; }
+
+        public bool IsHovered { get; set; }
 
         protected override void Draw(Painter painter)
         {

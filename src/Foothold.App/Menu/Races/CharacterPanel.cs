@@ -17,19 +17,19 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float FadeSeconds = 0.5f;
     private const float SlideSeconds = 0.3f;
     private const float HiddenX = 3000;
-    private const float DescriptionScale = 1.25f;
+    private const float DescriptionScale = 1.15f;
     private const float CharCircleRotSpeed = 6;
 
     private static readonly Vector2 StageSize = new(1980, 900);
     private static readonly Vector2 RingCentre = new(990, 240);
     private static readonly Vector2 NameInCarousel = new(990, 700);
-    private static readonly Vector2 NameInDescription = new(1380, 170);
-    private static readonly Vector2 DescriptionPose = new(430 - RingCentre.X, 780 - RingCentre.Y);
+    private static readonly Vector2 NameInDescription = new(1375, 190);
+    private static readonly Vector2 DescriptionPose = new(440 - RingCentre.X, 730 - RingCentre.Y);
 
     private readonly Node _content = new() { Stretch = Axes.Both };
     private readonly Node _stage = new() { Dock = Align.Center, Size = StageSize };
     private readonly Node _ring = new() { Position = RingCentre };
-    private readonly Panel Base = new() { Position = new Vector2(800, 100), Size = new Vector2(1150, 680), Interactive = false, Active = false };
+    private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
     private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
@@ -61,7 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Touch = new TouchControl(this);
 
         var races = RacesInSlotOrder();
-        characters = [.. races.Select((race, slot) => new Character(this, race, slot, "Races/" + race))];
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(race)))];
         foreach (var figure in characters)
         {
             figure.Anchor = RingCentre / StageSize;
@@ -76,6 +76,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         _info.RaceLabel.Position = NameInCarousel;
 
         _ring.Children.Add(new RingTrack(CharCircleRotSpeed));
+        _ring.Children.Add(new FrontBeam { Position = new Vector2(0, RotationHandler.GetPosition(90).Y) });
         _stage.Children.Add(_ring);
         _stage.Children.Add(Touch);
         _stage.Children.Add(Base);
@@ -148,6 +149,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         {
             case CharacterScreenState.CHARACTER_SELECTION:
                 Base.Active = false;
+                foreach (var figure in characters)
+                    figure.CheckOwnership();
                 CheckOnBlock(Menu.SelectedCharacter);
                 RH.MoveTo(0, RotationHandler.TurnSeconds);
                 break;
@@ -219,7 +222,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         }
 
         currentCharacter = figure;
-        CheckOnBlock(figure.raceType);
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
         _info.SetData(figure.raceType, fromLeft);
     }
 
@@ -228,20 +231,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
     {
         foreach (var figure in characters)
             figure.CheckUnlock();
-        HideDesuPanels();
-    }
-
-    /// <summary>The race figures have no callouts to show; this keeps the carousel's calls in one place should they come.</summary>
-    public void ShowActiveDesuPanel() => HideDesuPanels();
-
-    public void HideDesuPanels()
-    {
     }
 
     public void CheckOnBlock(RaceType race)
     {
-        CharIsBlocked = !App.MyConfig.CharIsAvailable(race);
-        CharIsBuy = App.MyConfig.CharIsBuy(race);
+        var figure = characters.First(figure => figure.raceType == race);
+        figure.CheckOwnership();
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
     }
 
     public void switchState(CharacterScreenState state)
@@ -330,7 +326,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
             figure.Active = true;
         Touch.InputEnabled = true;
         Menu.MoneyPanel.Active = true;
-        HideDesuPanels();
     }
 
     protected override void OnUpdate()
@@ -340,7 +335,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
         NexButton.Active = !CharIsBlocked;
         NexButton.isEnabled = CharIsBuy || currentScreenState != CharacterScreenState.CHARACTER_SELECTION;
-        CheckOnBlock(currentCharacter.raceType);
+        (CharIsBlocked, CharIsBuy) = (!currentCharacter.IsAvailable, currentCharacter.IsBought);
     }
 
     /// <summary>Puts the chosen figure where the step wants it: large at the left for the description, or back in front.</summary>
@@ -381,7 +376,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
     {
         yield return Wait.Seconds(TransformSpeed);
         RH.Active = true;
-        HideDesuPanels();
     }
 
     private PanelButton Corner(string name, string key, Vector2 corner, ButtonTone tone) => new()
@@ -398,6 +392,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
             Click(name);
         },
     };
+
+    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
+    private string SpriteOf(RaceType race) =>
+        race == RaceType.cultoftheancients && App.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
 
     private List<RaceType> RacesInSlotOrder()
     {

@@ -33,9 +33,6 @@ public sealed class RotationHandler : Node
     /// <summary>The ring's angle in degrees: the only value that turns and drags change.</summary>
     public float TestAngle { get; set; }
 
-    /// <summary>Asks for a snap to the nearest slot in the next laid-out frame.</summary>
-    public bool TestFlag { get; set; }
-
     public bool IsTurning => charRotTween is { IsRunning: true };
 
     private int N => chPan.characters.Count;
@@ -156,7 +153,6 @@ public sealed class RotationHandler : Node
         var target = GetClosest(currentAngle + sign * speed * speed / (2 * Acseleration));
         var seconds = MathF.Min(MathF.Sqrt(2 * Acseleration * MathF.Abs(target - currentAngle)) / Acseleration / InertiaShare, MaxRotationTime);
         MoveTo(target, seconds);
-        chPan.ShowActiveDesuPanel();
     }
 
     /// <summary>Snaps to the nearest slot.</summary>
@@ -164,10 +160,11 @@ public sealed class RotationHandler : Node
 
     protected override void OnUpdate()
     {
-        var config = chPan.Menu.App.MyConfig;
         var front = getActiveCharPos();
-        foreach (var figure in chPan.characters)
+        var figures = chPan.characters;
+        for (var i = 0; i < figures.Count; i++)
         {
+            var figure = figures[i];
             var offset = figure.Index * SlotAngle;
             var ringAngle = currentAngle + 90 - offset;
             var size = GetSize(ringAngle);
@@ -176,18 +173,12 @@ public sealed class RotationHandler : Node
             figure.Scale = MathF.Max(0, MaxSize * size);
             figure.Depth = -place.Z;
 
-            var available = config.CharIsAvailable(figure.raceType);
+            var available = figure.IsAvailable;
             var isFront = figure.Index == front;
             figure.ShowLock(!available && place.Z <= 0);
             figure.ShowUnlockInfo(!available && isFront);
-            figure.ShowBuyButton(available && !config.CharIsBuy(figure.raceType) && isFront);
+            figure.ShowBuyButton(available && !figure.IsBought && isFront);
             figure.color = Color.Grey(available ? GetColor(currentAngle - offset) : BlockColor);
-        }
-
-        if (TestFlag)
-        {
-            TestFlag = false;
-            SetClosest();
         }
 
         chPan.SetCharacter(getActiveCharSprite());

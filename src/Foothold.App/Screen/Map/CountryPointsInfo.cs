@@ -3,6 +3,7 @@ using System.Xml;
 using System.Xml.Linq;
 using System.Xml.Schema;
 using System.Xml.Serialization;
+using Foothold.Model.NamedProperties;
 
 namespace Foothold.App.Screen.Map;
 
@@ -16,7 +17,7 @@ public sealed class CountryPointsInfo : IXmlSerializable
     public List<Vector3> Vectors { get; } = [];
 
     public static List<CountryPointsInfo> ParseDocument(string text) =>
-        [.. XElement.Parse(text).Elements(nameof(CountryPointsInfo)).Select(element => new CountryPointsInfo().Read(element))];
+        [.. DataXml.Parse(text).Elements(nameof(CountryPointsInfo)).Select(element => new CountryPointsInfo().Read(element))];
 
     public static XElement ComposeDocument(IEnumerable<CountryPointsInfo> records)
     {

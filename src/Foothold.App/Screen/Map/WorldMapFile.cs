@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Xml.Linq;
+using Foothold.Model.NamedProperties;
 
 namespace Foothold.App.Screen.Map;
 
@@ -14,7 +15,7 @@ public static class WorldMapFile
 
     public static WorldMap Read(string text)
     {
-        XElement root = XElement.Parse(text);
+        XElement root = DataXml.Parse(text);
         MapCountry[] countries = [.. root.Elements("Country").Select(ReadCountry)];
         var byName = countries.ToDictionary(country => country.Name);
         return new WorldMap(countries, [.. root.Elements("Route").Select(route => ReadRoute(route, byName))]);

@@ -31,7 +31,12 @@ public sealed class RaceRegistry
             if (!_races.TryAdd(race.raceType, race))
                 throw new FormatException($"The race {race.raceType} is defined twice.");
         }
+
+        IsComplete = true;
     }
+
+    /// <summary>False when the race file could not be read, so that every race is a blank one.</summary>
+    internal bool IsComplete { get; }
 
     /// <summary>A race that the file lacks has no modifiers and no goals.</summary>
     public Race getRace(RaceType type) => _races.GetOrAdd(type, missing => new Race { raceType = missing });

@@ -179,6 +179,8 @@ public sealed class Country : ICountry
     /// <summary>False until the first turn of a new or continued game has announced the country's ports and state.</summary>
     internal bool IsAnnounced { get; set; }
 
+    internal bool IsHeard => CountryEvent is not null;
+
     internal bool IsTaken => State is CountryState.Anihilated or CountryState.Ensalved;
 
     public SafeStats GetStats() => _stats;

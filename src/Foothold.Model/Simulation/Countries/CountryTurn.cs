@@ -29,6 +29,10 @@ internal static class CountryTurn
         if (!country.IsAnnounced)
             country.Raise(CountryEventType.PortStatusChanged);
 
+        // Until someone listens, the state stays unannounced and the first turn's announcements are still to come.
+        if (!country.IsHeard)
+            return;
+
         if (country.State != country.PreviousState || (!country.IsAnnounced && country.IsTaken))
         {
             country.Raise(CountryEventType.StateChanged);

@@ -33,6 +33,35 @@ public sealed class ConfigTests : IDisposable
     }
 
     [Fact]
+    public void AFirstStartHasTheDefaults()
+    {
+        var config = Open();
+
+        Assert.Equal((2000, "none", 0, 0), (config.GetMoney(), config.GetLanguage(), config.GetLoose(), config.LineVisits));
+        Assert.Equal((1f, 0.6f, DateTime.MinValue), (config.GetMusicFloat(), config.GetSoundFloat(), config.LastDay));
+        Assert.Equal((true, true, true), (config.IsMusicEnabled(), config.IsSoundEnabled(), config.IsHelpEnabled()));
+        Assert.Equal((false, false, false), (config.GetVoted(), config.GetSave(), config.GameStartOnTest));
+        Assert.Equal((1, 1, 0), (config.GetModuleCounter(0), config.GetModuleCounter(1), config.GetModuleCounter(2)));
+        Assert.Equal(55, config.GetModuleCount());
+        Assert.Equal((false, true, true), (config.GetModuleBlock(34), config.GetModuleBlock(35), config.GetModuleBlock(60)));
+        Assert.Equal((true, false), (config.GetLockOnPosition(4), config.GetLockOnPosition(9)));
+
+        RaceType[] onSale =
+            [RaceType.ussr, RaceType.cats, RaceType.cultoftheancients, RaceType.reich, RaceType.necro, RaceType.tech_priest];
+        Assert.Equal([RaceType.gray, .. onSale], Enum.GetValues<RaceType>().Where(config.CharIsAvailable));
+        Assert.Equal([RaceType.gray], Enum.GetValues<RaceType>().Where(config.CharIsBuy));
+
+        config.SaveSettings();
+        Assert.Superset(
+            new HashSet<string>
+            {
+                "achievements=11111111111111", "count_descount=0", "test_game=False", "Cats_IS_AVAILABLE=True",
+                "4Reich_IS_BUY=False", "tech_priestHARD=False", "achievement_24=False", "TotalIncomeFromSlaves=0",
+            },
+            StoredLines());
+    }
+
+    [Fact]
     public void OddLinesCostOnlyThemselves()
     {
         var config = Open("\uFEFFmoney=5\nmoney=6\n=stray\nno sign\nnote=a=b\nvoted=1\n");

@@ -68,8 +68,29 @@ public sealed class CountryTests : GameFixture
     {
         this["France"].Presence = presence;
         Driver.Play(3);
-        Assert.InRange(this["France"].InvasionTurns, 50, 200);
+
+        // The top of the curve is a share of 0.999999, reached 20 + 5 ln(0.999999 / 0.000001) = 89.1 turns in: turn -89.
+        Assert.Equal(3 + 89 + 1, this["France"].InvasionTurns);
         Assert.Equal(1, this["France"].Presence, 1e-4);
+    }
+
+    [Fact]
+    public void PresenceIsAnnouncedWhenItsShareMovesMoreThanAStepAndNeverFallsBelowNothing()
+    {
+        var announced = new List<float>();
+        Game.CountryEvent += (country, type, _) =>
+        {
+            if (type == CountryEventType.GeneralUpdate)
+                announced.Add(country.Presence);
+        };
+
+        Country france = this["France"];
+        Array.ForEach([0.05f, 0.1001f, 0.14f, 0.1502f], presence => france.Presence = presence);
+        int placed = france.InvadedOnTurn;
+        france.Presence = -3;
+
+        Assert.Equal([0.1001f, 0.1502f, 0f], announced);
+        Assert.Equal(placed, france.InvadedOnTurn);
     }
 
     [Fact]

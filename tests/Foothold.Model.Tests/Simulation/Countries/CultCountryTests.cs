@@ -37,6 +37,24 @@ public sealed class CultCountryTests : GameFixture
         Assert.Equal(670.8e-4 + 0.5598 * 3.4 * 0.01, Rates.AncientsAwakeningProgress, 1e-5);
     }
 
+    [Theory]
+    [InlineData(10, 0.75f, 181, 18)]
+    [InlineData(30, 0.4f, 94, 105)]
+    public void AnInvestigationScalesTheCultsGrowthAndToll(float awareness, float presence, long sacrificed, long insane)
+    {
+        // The police (mod 1) or Interpol (mod 0.3): the presence grows by 0.5 times the mod, 1000 times the presence times
+        // the mod are sacrificed and 100 times the presence over the mod go mad, shared out among the 200 free people.
+        (Tuning.GlobalAwarnessFromUpgrades, Tuning.AM2, Tuning.IM2) = (awareness, 1000, 100);
+        (Rates.PresenseGrowth, Rates.SummoningPerSacrifice) = (0.5f, 1);
+        Country france = this["France"];
+        (france.Presence, france.DeadPopulation) = (0.25f, 999_800);
+        Driver.Play();
+
+        Assert.Equal(presence, france.Presence);
+        Assert.Equal((999_800 + sacrificed, insane), (france.DeadPopulation, france.EnslavedPopulation));
+        Assert.Equal(sacrificed, Rates.AncientsAwakeningProgress);
+    }
+
     [Fact]
     public void MadnessReachesFreeCountriesAndCrowdsTheCultOut()
     {

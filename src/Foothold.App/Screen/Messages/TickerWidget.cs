@@ -1,0 +1,100 @@
+using Foothold.App.Game;
+using Foothold.Model.Content.Messages;
+
+namespace Foothold.App.Screen.Messages;
+
+/// <summary>
+/// The line of news at the top of the screen. The text of every message shown scrolls through it from right to left, one
+/// after another, with a rest between lines that grows shorter as more lines wait.
+/// </summary>
+public sealed class TickerWidget : Node
+{
+    /// <summary>The most lines that may wait; a new one pushes out the least important.</summary>
+    public const int MaxLengthMessageBox = 10;
+
+    /// <summary>Units moved in one step.</summary>
+    public const int HumanSpid = 3;
+
+    // The run-up crosses the ticker once, however wide it is; each letter adds room to clear the text.
+    private const float RunUp = 1100;
+    private const int StepsPerLetter = 8;
+    private const float TimeHumenAnimation = 0.00001f;
+    private const float MaximumSeconPause = 30;
+    private const float timeK = 1;
+
+    private readonly List<MessageItem> _waitingLines = [];
+
+    private readonly Label MessageLabel = new()
+    {
+        Name = nameof(MessageLabel),
+        Anchor = Align.Left,
+        Pivot = Align.Left,
+        Font = Theme.Body,
+        Color = Theme.Text,
+    };
+
+    public TickerWidget(Main main)
+    {
+        Clips = true;
+        Children.Add(MessageLabel);
+        main.ModelController.MsgManager.OnShow += SetContent;
+    }
+
+    /// <summary>The lines not yet shown, oldest first.</summary>
+    public IReadOnlyList<MessageItem> WaitingLines => _waitingLines;
+
+    public void SetContent(Message message) => AddLine(new MessageItem(false, 0, message.Text, 0));
+
+    protected override void OnStart()
+    {
+        MessageLabel.Text = "";
+        _waitingLines.Clear();
+        AddLine(new MessageItem(false, 0, "", 0));
+        this.StartRoutine(ShowLines());
+    }
+
+    private void AddLine(MessageItem line)
+    {
+        _waitingLines.Add(line);
+        if (_waitingLines.Count > MaxLengthMessageBox)
+            _waitingLines.Remove(_waitingLines.MinBy(waiting => waiting.Priority));
+    }
+
+    private MessageItem TakeNextLine()
+    {
+        if (_waitingLines.Count == 0)
+            return new MessageItem(false, 0, "", 0);
+
+        var next = _waitingLines.MaxBy(waiting => waiting.Priority);
+        _waitingLines.Remove(next);
+        return next;
+    }
+
+    // Scrolling and resting stand still while the game is paused, though the routine runs in real time.
+    private IEnumerator<Wait> ShowLines()
+    {
+        while (true)
+        {
+            var line = TakeNextLine();
+            MessageLabel.Text = line.Text;
+            var start = Width;
+            MessageLabel.Position = new Vector2(start, 0);
+            for (int step = 0, steps = StepsFor(line.Text); step < steps; step++)
+            {
+                yield return Wait.RealSeconds(TimeHumenAnimation);
+                while (Clock.IsPaused)
+                    yield return Wait.NextFrame;
+                MessageLabel.Position = new Vector2(start - step * HumanSpid, 0);
+            }
+
+            while (Clock.IsPaused)
+                yield return Wait.NextFrame;
+            yield return Wait.RealSeconds(timeK * MaximumSeconPause / (_waitingLines.Count + 1));
+        }
+    }
+
+    private int StepsFor(string text) => (int)MathF.Max(Width, RunUp) / HumanSpid + StepsPerLetter * text.Length;
+
+    /// <summary>A line of the ticker.</summary>
+    public readonly record struct MessageItem(bool TypeSender, int Sender, string Text, int Priority);
+}

@@ -1,0 +1,60 @@
+using Foothold.App.Screen.Hud;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Content.Skills;
+using Foothold.Platform.Automation;
+using Foothold.Tools.Driving;
+
+namespace Foothold.Tools.Shots;
+
+/// <summary>The HUD in an ordinary game in open war, in the cult's, the cats' and the Hollow's, and with skills charged and waiting.</summary>
+public sealed class HudTour : Tour
+{
+    // Two Landings, Doomsday and Amplifier: a skill aimed at a country with charges to spare, one that waits before it acts,
+    // and one fired at once.
+    private static readonly int[] SkillModes = [2, 2, 22, 24];
+
+    public override IEnumerable<string> Walk(AppDriver driver)
+    {
+        var pilot = driver.Pilot;
+        driver.StartPlaying(RaceType.gray, "Brazil", SkillModes);
+        driver.SkipTurns(2);
+        driver.Game.stats.SP = 42;
+        driver.Play(1);
+        yield return "ordinary";
+
+        pilot.Tap(nameof(SaveButton));
+        pilot.Hover(Pilot.Middle(pilot.Find(TestClick.FastName)));
+        pilot.Wait(0.3f);
+        yield return "saved";
+
+        pilot.Tap(SkillWidget.NameOf(SkillType.Invade));
+        driver.Game.getUnsafeCountry("Brazil")!.Presence = driver.Game.getUnsafeCountry("Brazil")!.MaxPresense * 0.6f;
+        driver.Game.stats.Phase = 2;
+        driver.Game.stats.SecretWeaponAdditional = 0.374f;
+        driver.SkipTurns(1);
+        driver.Play(0.5f);
+        yield return "armed";
+
+        pilot.Tap("India");
+        pilot.Tap(SkillWidget.NameOf(SkillType.Kill));
+        pilot.Tap("Nigeria");
+        driver.Play(3);
+        yield return "waiting";
+
+        driver.StartPlaying(RaceType.cultoftheancients);
+        driver.SkipTurns(40);
+        driver.Game.stats.AncientsAwakeningProgress = 0.425f;
+        driver.Play(1);
+        yield return "cult";
+
+        driver.StartPlaying(RaceType.cats);
+        driver.SkipTurns(60);
+        driver.Play(1);
+        yield return "cats";
+
+        driver.StartPlaying(RaceType.necro, "Sahel");
+        driver.SkipTurns(30);
+        driver.Play(1);
+        yield return "necro";
+    }
+}

@@ -1,0 +1,97 @@
+using Foothold.App.Screen.Messages;
+using Foothold.Model.Content.Messages;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Hosting;
+using Foothold.Platform.Widgets;
+using Foothold.Tools.Driving;
+
+namespace Foothold.Tools.Shots;
+
+/// <summary>The message window with a hint, a long text and a picture, the ticker with a long line, and a full news history.</summary>
+public sealed class MessagesTour : Tour
+{
+    private const int MostTurns = 400;
+    private const int LongLine = 90;
+
+    private static readonly (string Name, RaceType Race, int LongMessage, int AlertMessage)[] Games =
+    [
+        ("ordinary", RaceType.gray, 6, 5),
+        ("cult", RaceType.cultoftheancients, 401, 402),
+    ];
+
+    public override IEnumerable<string> Walk(AppDriver driver)
+    {
+        var pilot = driver.Pilot;
+        foreach (var (name, race, longMessage, alertMessage) in Games)
+        {
+            driver.App.MyConfig.SetHelpEnabled(true);
+            driver.StartGame(race);
+            pilot.Wait(0.5f);
+            yield return $"{name}-hint";
+
+            driver.DismissMessages();
+            if (driver.Main.gameStage == GameStage.Ready)
+                pilot.Tap("Brazil");
+            WaitForMessage(driver, longMessage);
+            yield return $"{name}-long";
+
+            driver.Game.MsgManager.maxNewsTime = 0;
+            driver.SkipTurns(120);
+            WaitForTickerLine(driver);
+            yield return $"{name}-ticker";
+
+            pilot.Tap(nameof(NewsClick));
+            pilot.Wait(0.3f);
+            yield return $"{name}-history";
+
+            pilot.Back();
+            driver.Game.stats.GlobalAwarnessBonus = 1000;
+            WaitForMessage(driver, alertMessage);
+            yield return $"{name}-alert";
+
+            driver.DismissMessages();
+            driver.Main.CheckFinishMessage();
+            pilot.Wait(0.5f);
+            yield return $"{name}-finish";
+
+            // Leaving as the results screen does lets the next game's clock run.
+            driver.Main.ApplicationQuit();
+            driver.WaitForMenu();
+        }
+    }
+
+    /// <summary>Plays turn after turn, closing what pops up, until the window shows the message of that id.</summary>
+    private static void WaitForMessage(AppDriver driver, int id)
+    {
+        Message? last = null;
+        void Hear(Message message)
+        {
+            if (message.target == MessageTarget.MsgWidget)
+                last = message;
+        }
+
+        driver.Game.MsgManager.OnShow += Hear;
+        for (var turn = 0; turn < MostTurns && !(last?.id == id && driver.Main.Screen.mesage.Active); turn++)
+        {
+            driver.DismissMessages();
+            driver.Game.NextTurn();
+            driver.Pilot.Frames();
+        }
+
+        driver.Game.MsgManager.OnShow -= Hear;
+        driver.Pilot.Wait(0.5f);
+    }
+
+    /// <summary>Lets the game run until a long line has scrolled a good way into the ticker.</summary>
+    private static void WaitForTickerLine(AppDriver driver)
+    {
+        var ticker = driver.Pilot.Find<TickerWidget>();
+        var label = driver.Pilot.Find<Label>("MessageLabel");
+        for (var end = driver.Pilot.Engine.Clock.RealTime + 120; driver.Pilot.Engine.Clock.RealTime < end;)
+        {
+            if (label.Text.Length > LongLine && label.Position.X < 0)
+                return;
+            driver.Play(0.1f);
+        }
+    }
+}

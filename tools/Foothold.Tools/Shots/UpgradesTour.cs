@@ -1,0 +1,48 @@
+using Foothold.App.Screen.Upgrades;
+using Foothold.Model.Content.Races;
+using Foothold.Tools.Driving;
+
+namespace Foothold.Tools.Shots;
+
+/// <summary>The upgrade window on each of the nine trees, with a few upgrades bought, one selected and one out of reach.</summary>
+public sealed class UpgradesTour : Tour
+{
+    private const float BoughtUpToColumn = 2;
+    private const int LeftoverSp = 14;
+
+    public override IEnumerable<string> Walk(AppDriver driver)
+    {
+        foreach (var race in new[] { RaceType.gray, RaceType.cultoftheancients, RaceType.necro })
+        {
+            driver.StartPlaying(race);
+            BuySome(driver);
+            driver.Pilot.Tap("UpgradesButton");
+            for (var tab = 0; tab < 3; tab++)
+            {
+                driver.Pilot.Tap(tab.ToString());
+                var page = driver.Pilot.Find<Tree>("Tree" + (tab + 1));
+                var open = page.Elements.Where(element => element.IsShown && !element.IsBought).ToList();
+                if ((open.ElementAtOrDefault(1) ?? open.FirstOrDefault()) is { } pick)
+                    driver.Pilot.Tap(pick);
+                driver.Pilot.Wait(0.4f);
+                yield return $"{race}-{tab + 1}";
+            }
+
+            driver.Pilot.Tap("3");
+        }
+    }
+
+    private static void BuySome(AppDriver driver)
+    {
+        var upgrades = driver.Game.GetUpgrades();
+        driver.Game.stats.SP = 100_000;
+        for (var tree = 1; tree <= 3; tree++)
+        {
+            foreach (var upgrade in (upgrades.GetUpgrades(tree) ?? []).Where(upgrade => upgrade.Column <= BoughtUpToColumn))
+                upgrades.EnableUpgrade(tree, upgrade.Id, true);
+        }
+
+        driver.Game.stats.SP = LeftoverSp;
+        driver.Pilot.Frames();
+    }
+}
