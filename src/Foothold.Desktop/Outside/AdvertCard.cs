@@ -23,7 +23,7 @@ internal sealed class AdvertCard : Scrim
     private const float CardDepth = 3000;
     private const float SwayDegrees = 6;
 
-    private static readonly Vector2 CardSize = new(1100, 620);
+    private static readonly Vector2 CardSize = new(1100, 580);
 
     private readonly LanguageManager _languages;
     private readonly Action _rewarded;

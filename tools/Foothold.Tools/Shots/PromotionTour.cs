@@ -20,23 +20,36 @@ internal sealed class PromotionTour : Tour
         pilot.Wait(4.5f);
         yield return "advert-ended";
 
-        pilot.Tap("AdvertClose");
+        // Only the desktop's local adverts play a card; the headless ones are over at once.
+        if (pilot.CanTap("AdvertClose"))
+            pilot.Tap("AdvertClose");
         pilot.Wait(1);
         pilot.Tap(PromoDownload.ShowPromo);
         yield return "promo-download";
 
         pilot.Tap(App.Menu.MenuButtons.BACK);
-        using (var install = new SampleInstall(driver.App.Services.PromotedGame))
+        // The desktop takes a launcher entry for an installed game; a host without one sees nothing installed.
+        using (new SampleInstall(driver.App.Services.PromotedGame))
         {
             pilot.Tap(PromoDownload.ShowPromo);
-            yield return "promo-installed";
+            if (pilot.CanTap(PromoDownload.TACKE))
+            {
+                yield return "promo-installed";
+                pilot.Tap(PromoDownload.TACKE);
+            }
+            else
+            {
+                pilot.Tap(App.Menu.MenuButtons.BACK);
+            }
 
-            pilot.Tap(PromoDownload.TACKE);
             pilot.Tap(MoreGamesPanel.ShowButton);
-            yield return "more-games-installed";
+            yield return "more-games";
 
-            pilot.Tap(MoreGamesPanel.RewardButton);
-            yield return "more-games-rewarded";
+            if (pilot.CanTap(MoreGamesPanel.RewardButton))
+            {
+                pilot.Tap(MoreGamesPanel.RewardButton);
+                yield return "more-games-rewarded";
+            }
 
             pilot.Tap(MoreGamesPanel.Right);
             yield return "more-games-download";

@@ -7,7 +7,7 @@ namespace Foothold.App.Menu.Mods;
 /// <summary>One mode in the list: its hexagon, what it does, its charges. Drag it onto a slot to equip it, tap it to buy charges.</summary>
 public sealed class ModeClick : Node
 {
-    public const float ItemHeight = 118;
+    public const float ItemHeight = 132;
 
     private const float HexHeight = 98;
 
@@ -23,7 +23,7 @@ public sealed class ModeClick : Node
     {
         Name = nameof(CounterLabel),
         Dock = Align.BottomRight,
-        Position = new Vector2(-16, -14),
+        Position = new Vector2(-14, -16),
         Font = Theme.Figure,
         Color = Theme.Violet,
     };
@@ -31,7 +31,7 @@ public sealed class ModeClick : Node
     private readonly Label DescriptionLabel = new()
     {
         Stretch = Axes.Both,
-        Margin = new Edges(Left: 134, Top: 8, Right: 70, Bottom: 16),
+        Margin = new Edges(Left: 128, Top: 6, Right: 52, Bottom: 14),
         Font = Theme.Small,
         Color = Theme.Text,
         Wraps = true,

@@ -15,17 +15,25 @@ public sealed class PromoDownload : PromoDialog
     public const string TACKE = nameof(TACKE);
     public const string ShowPromo = "show_promo";
 
-    private static readonly Vector2 DialogSize = new(1100, 700);
+    private static readonly Vector2 DialogSize = new(1100, 780);
     private static readonly Vector2 CoverSize = new(480, 300);
     private static readonly float ButtonWidth = (DialogSize.X - 2 * Theme.Padding - Theme.Gap) / 2;
 
     private readonly Sprite _cover = new() { Dock = Align.Top, Position = new Vector2(0, Theme.Padding), Size = CoverSize };
+    private readonly Label _title = new()
+    {
+        Dock = Align.Top,
+        Position = new Vector2(0, CoverSize.Y + 2 * Theme.Padding),
+        Font = Theme.Figure,
+        Color = Theme.Accent,
+    };
+
     private readonly Label descriptionLabel = new()
     {
         Name = nameof(descriptionLabel),
         Dock = Align.Top,
-        Position = new Vector2(0, CoverSize.Y + 2 * Theme.Padding),
-        Size = new Vector2(DialogSize.X - 4 * Theme.Padding, 190),
+        Position = new Vector2(0, CoverSize.Y + 2 * Theme.Padding + 64),
+        Size = new Vector2(DialogSize.X - 4 * Theme.Padding, 180),
         Font = Theme.Body,
         Color = Theme.Text,
         Alignment = Align.Center,
@@ -42,11 +50,16 @@ public sealed class PromoDownload : PromoDialog
         Name = nameof(PromoDownload);
         MainButton = mainButton;
         id = menu.App.Services.PromotedGame;
-        _cover.SpriteName = menu.App.Services.PromotedGames.FirstOrDefault(game => game.PackageName == id)?.Picture ?? "";
+        // The list of more games may hold the same game, with its picture and its title.
+        var services = menu.App.Services;
+        var entry = services.PromotedGames.Select((game, index) => (game, index)).FirstOrDefault(pair => pair.game.PackageName == id);
+        _cover.SpriteName = entry.game?.Picture ?? "";
+        _title.Text = entry.game is null ? "" : services.PromotedTitles[Math.Min(entry.index, services.PromotedTitles.Count - 1)].Split('\n')[0];
         DownloadPromoButton = Place(Button(NEXT, ButtonTone.Main), column: 1);
         CanselButton = Place(Button(MenuButtons.BACK), column: 0);
         TackeRewardButton = Place(Button(TACKE, ButtonTone.Main), column: 0.5f);
         Box.Children.Add(_cover);
+        Box.Children.Add(_title);
         Box.Children.Add(descriptionLabel);
         Box.Children.Add(CanselButton);
         Box.Children.Add(DownloadPromoButton);

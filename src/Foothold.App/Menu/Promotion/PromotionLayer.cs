@@ -11,7 +11,13 @@ public sealed class PromotionLayer : Node
     {
         Name = nameof(PromotionLayer);
         Stretch = Axes.Both;
-        Reward = new RewardClick { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin, Theme.ScreenMargin + ButtonSize + Theme.Gap) };
+        // As tall as the crystal counter above it.
+        Reward = new RewardClick
+        {
+            Dock = Align.TopRight,
+            Position = new Vector2(-Theme.ScreenMargin, Theme.ScreenMargin + ButtonSize + Theme.Gap),
+            Size = new Vector2(300, ButtonSize),
+        };
         var moreGames = Corner(menu, "Icons/joystick", MoreGamesPanel.ShowButton, row: 0);
         var promo = Corner(menu, "Icons/open-treasure-chest", PromoDownload.ShowPromo, row: 1);
         Achievements = new AchievementsButton(menu.App) { Position = RowPlace(2) };

@@ -5,9 +5,6 @@ public sealed class RewardClick : PanelButton
 {
     private const float IconSize = 48;
 
-    // As tall as the crystal counter above it.
-    private const float ButtonHeight = 76;
-
     private readonly Label label = new()
     {
         Dock = Align.Center,
@@ -22,7 +19,7 @@ public sealed class RewardClick : PanelButton
     {
         Name = nameof(RewardClick);
         Active = false;
-        Size = new Vector2(300, ButtonHeight);
+        Size = new Vector2(300, Theme.ButtonHeight);
         Caption.Active = false;
         Children.Add(label);
         label.Children.Add(new Icon("Icons/film-projector", IconSize, Theme.Violet)
