@@ -1,4 +1,5 @@
 using Foothold.App.Menu.Promotion;
+using Foothold.Platform.Automation;
 using Foothold.Tools.Driving;
 
 namespace Foothold.Tools.Shots;
@@ -62,7 +63,7 @@ internal sealed class PromotionTour : Tour
         pilot.Tap(nameof(AchievementsButton));
         pilot.Wait(2);
         pilot.Tap(nameof(AchievementsButton));
-        pilot.Wait(1);
+        WaitForAchievements(pilot);
         yield return "achievements";
 
         pilot.Back();
@@ -72,5 +73,17 @@ internal sealed class PromotionTour : Tour
 
         pilot.Tap("star_4");
         yield return "vote-four-stars";
+    }
+
+    /// <summary>The probe reads its page off the frame loop, which a tour runs faster than real time.</summary>
+    private static void WaitForAchievements(Pilot pilot)
+    {
+        const int MostTries = 100;
+        const int TryMilliseconds = 10;
+        for (var tries = 0; tries < MostTries && !pilot.Sees("AchievementsScreen"); tries++)
+        {
+            Thread.Sleep(TryMilliseconds);
+            pilot.Frames();
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class MarketPanel : FadingScreen
 
     private const float HexHeight = 250;
 
-    private static readonly Vector2 PanelSize = new(1500, 580);
+    private static readonly Vector2 PanelSize = new(1500, 560);
     private static readonly float PackWidth = 330;
 
     private readonly HexBadge _picture = new(Mode.BlankSprite, HexHeight) { Position = new Vector2(Theme.Padding + 40, 90) };
@@ -38,7 +38,7 @@ public sealed class MarketPanel : FadingScreen
         Link = this;
         Name = nameof(MarketPanel);
         _packs = [new(this, 1, "OneCharge"), new(this, 5, "FiveCharges"), new(this, Game.Settings.Config.UnlimitedCharges, "UnlimitedCharges")];
-        var panel = new Panel { Dock = Align.Center, Position = new Vector2(0, 30), Size = PanelSize, Children = { _picture, _description, _held } };
+        var panel = new Panel { Dock = Align.Center, Size = PanelSize, Children = { _picture, _description, _held } };
         for (var i = 0; i < _packs.Length; i++)
         {
             _packs[i].Position = new Vector2(440 + i * (PackWidth + Theme.Gap), 160);

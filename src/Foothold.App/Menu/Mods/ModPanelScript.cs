@@ -5,9 +5,9 @@ namespace Foothold.App.Menu.Mods;
 /// <summary>Takes the chosen race's figure aside for the mods screen and opens and closes the screen.</summary>
 public sealed class ModPanelScript : IModsScreen
 {
-    // Small, at the left, under the hint: the ship and the list need the rest of the stage.
-    private static readonly Vector2 AsidePlace = new(150 - 990, 860 - 240);
-    private const float AsideScale = 0.74f;
+    // Small, at the left, under the hint and clear of the corner buttons: the ship and the list need the rest of the stage.
+    private static readonly Vector2 AsidePlace = new(150 - 990, 790 - 240);
+    private const float AsideScale = 0.7f;
 
     private readonly CharacterPanel _racePanel;
     private Character? Character;

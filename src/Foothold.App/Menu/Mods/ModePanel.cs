@@ -20,6 +20,9 @@ public sealed class ModePanel : Node
 
     private const float ListDelay = 0.1f;
     private const float FreeSpriteDepth = 100;
+
+    /// <summary>A lifted mode is drawn a little larger than the slots, as if nearer the eye.</summary>
+    private const float LiftedScale = 1.12f;
     private const int FirstListedId = 2;
 
     private static readonly Vector2 StageSize = new(1980, 900);
@@ -51,7 +54,7 @@ public sealed class ModePanel : Node
         Wraps = true,
     };
 
-    private readonly HexBadge FreeSprite = new(Mode.BlankSprite, ModeMoving.SlotHeight) { Pivot = Align.Center, Interactive = false, Depth = FreeSpriteDepth };
+    private readonly HexBadge FreeSprite = new(Mode.BlankSprite, ModeMoving.SlotHeight) { Pivot = Align.Center, Interactive = false, Depth = FreeSpriteDepth, Scale = LiftedScale };
 
     public ModePanel(MainSceneController menu)
     {

@@ -7,12 +7,16 @@ public abstract class PromoDialog : Scrim
 {
     private const float DialogDepth = 500;
 
+    /// <summary>The room kept above and below the panel, for the crystal counter to stay in sight on a low screen.</summary>
+    private const float HeadRoom = 240;
+
     protected PromoDialog(MainSceneController menu, Vector2 size)
     {
         Menu = menu;
         Depth = DialogDepth;
         Active = false;
-        Box = Children.Add(new Panel { Dock = Align.Center, Size = size });
+        Box = new Panel { Dock = Align.Center, Size = size };
+        Children.Add(new FitBox(new Vector2(UIRootAdjustment.targetWidth, size.Y + HeadRoom)) { Children = { Box } });
     }
 
     protected MainSceneController Menu { get; }
