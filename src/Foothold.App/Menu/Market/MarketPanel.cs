@@ -52,7 +52,6 @@ public sealed class MarketPanel : FadingScreen
         var back = Button(MenuButtons.BACK, "BACK", answersBackKey: true);
         back.Anchor = back.Pivot = Align.BottomLeft;
         back.Position = new Vector2(Theme.ScreenMargin, -Theme.ScreenMargin);
-        MarketBLabels = [back.Caption];
         Children.Add(new Scrim { Fill = Theme.Space.Fade(0.5f), Children = { panel, ModeShopLabel, Money, back } });
     }
 
@@ -68,11 +67,6 @@ public sealed class MarketPanel : FadingScreen
     public Label ModeShopLabel { get; }
 
     public MoneyPanel Money { get; }
-
-    /// <summary>The back button's caption first.</summary>
-    public Label[] MarketBLabels { get; }
-
-    public IReadOnlyList<BuyMode> Packs => _packs;
 
     public static int PriceOf(int charges, int cost) => charges switch
     {

@@ -3,8 +3,6 @@ namespace Foothold.App.Menu.Promotion;
 /// <summary>One promoted game of the more-games list: its package identifier and what installing it pays.</summary>
 public sealed class AndroidMoreGameItem
 {
-    public string SmallId { get; init; } = "";
-
     public required string PackageName { get; init; }
 
     public IReadOnlyList<RewardItem> RewardList { get; init; } = [];

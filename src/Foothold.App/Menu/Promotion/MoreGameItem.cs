@@ -20,8 +20,6 @@ public sealed class MoreGameItem(IReadOnlyList<AndroidMoreGameItem> entries, Pre
 
     public event Action<int>? UpdateView;
 
-    public event Action? CloseView;
-
     public IReadOnlyList<AndroidMoreGameItem> MoreGameItems => entries;
 
     /// <summary>The entry shown. The list wraps round at both ends.</summary>
@@ -64,11 +62,7 @@ public sealed class MoreGameItem(IReadOnlyList<AndroidMoreGameItem> entries, Pre
 
     public void TakeReward() => TakeReward(SelectedGameIndex);
 
-    public void OpenMarket(AndroidMoreGameItem entry)
-    {
-        CloseView?.Invoke();
-        links.OpenStorePageOf(entry.PackageName);
-    }
+    public void OpenMarket(AndroidMoreGameItem entry) => links.OpenStorePageOf(entry.PackageName);
 
     public void OpenMarket(int index)
     {

@@ -46,7 +46,6 @@ public sealed class MoreGamesPanel : PromoDialog
         textures = [.. services.PromotedGames.Select(game => game.Picture)];
         moreGameItem.TakeRewardAction += TakeReward;
         moreGameItem.UpdateView += Init;
-        moreGameItem.CloseView += OnCloseView;
 
         downloadButton = Bottom(Button(DownloadButton, ButtonTone.Main), "donwload_button");
         rewardButton = Bottom(Button(RewardButton, ButtonTone.Main), "Ok");
@@ -122,11 +121,6 @@ public sealed class MoreGamesPanel : PromoDialog
         downloadButton.Active = false;
     }
 
-    /// <summary>Closing for the store page leaves the panel as it is.</summary>
-    public void OnCloseView()
-    {
-    }
-
     public override void Click(string name)
     {
         switch (name)
@@ -156,7 +150,6 @@ public sealed class MoreGamesPanel : PromoDialog
     {
         moreGameItem.TakeRewardAction -= TakeReward;
         moreGameItem.UpdateView -= Init;
-        moreGameItem.CloseView -= OnCloseView;
         base.OnDestroy();
     }
 
