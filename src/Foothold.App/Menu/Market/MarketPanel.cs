@@ -15,14 +15,14 @@ public sealed class MarketPanel : FadingScreen
 
     private const float HexHeight = 250;
 
-    private static readonly Vector2 PanelSize = new(1500, 560);
+    private static readonly Vector2 PanelSize = new(1500, 500);
     private static readonly float PackWidth = 330;
 
     private readonly HexBadge _picture = new(Mode.BlankSprite, HexHeight) { Position = new Vector2(Theme.Padding + 40, 90) };
     private readonly Label _description = new()
     {
-        Position = new Vector2(Theme.Padding, 330),
-        Size = new Vector2(350, 220),
+        Position = new Vector2(Theme.Padding, 320),
+        Size = new Vector2(350, 150),
         Font = Theme.Body,
         Color = Theme.Text,
         Wraps = true,
@@ -41,7 +41,7 @@ public sealed class MarketPanel : FadingScreen
         var panel = new Panel { Dock = Align.Center, Size = PanelSize, Children = { _picture, _description, _held } };
         for (var i = 0; i < _packs.Length; i++)
         {
-            _packs[i].Position = new Vector2(440 + i * (PackWidth + Theme.Gap), 160);
+            _packs[i].Position = new Vector2(440 + i * (PackWidth + Theme.Gap), 130);
             _packs[i].Width = PackWidth;
             panel.Children.Add(_packs[i]);
         }
