@@ -39,6 +39,7 @@ public sealed class ModeClick : Node
 
     private Mode _mode = new(Mode.EmptySlotId);
     private bool _carries;
+    private bool _hovered;
 
     public ModeClick(ModePanel panel, float width)
     {
@@ -92,7 +93,7 @@ public sealed class ModeClick : Node
             field = value;
             IsActivSprite.Active = value;
             IsActivSprite.Tint = ActivColorSprite;
-            _frame.Edge = value ? Theme.Alien : Theme.PanelEdge.Fade(0.6f);
+            PaintFrame();
             _frame.Fill = value ? Gradient.Lerp(Theme.PanelFill, Theme.Alien, 0.08f) : default;
             Sprite.Light(Mode.Block ? Theme.QuietText : value ? Theme.Alien : Theme.Accent, value ? 0.5f : 0);
 
@@ -103,6 +104,12 @@ public sealed class ModeClick : Node
 
     /// <summary>The text the counter shows, for tests and tours.</summary>
     public string CounterText => CounterLabel.Text;
+
+    protected override void OnHover(bool over)
+    {
+        _hovered = over;
+        PaintFrame();
+    }
 
     protected override void OnPress(in Pointer pointer)
     {
@@ -147,6 +154,9 @@ public sealed class ModeClick : Node
         if (carried)
             _panel.CheckPosition(Mode);
     }
+
+    private void PaintFrame() =>
+        _frame.Edge = IsActiv ? Theme.Alien : _hovered && !Mode.Block ? Theme.Accent : Theme.PanelEdge.Fade(0.6f);
 
     private void ShowCount(int count)
     {

@@ -9,6 +9,7 @@ public sealed class ModeMoving : Node
     public const float SlotHeight = 124;
 
     private const float CaptionWidth = 190;
+    private const float HeldGlow = 0.6f;
 
     private readonly ModePanel _panel;
     private readonly Shape PositionSprite = new(ShapeKind.Hexagon) { Stretch = Axes.Both, EdgeWidth = 3, GlowReach = 20 };
@@ -56,7 +57,7 @@ public sealed class ModeMoving : Node
     {
         var empty = mode.Id == Mode.EmptySlotId;
         ModeSprite.Icon.SpriteName = empty ? "" : mode.SpriteName;
-        ModeSprite.Light(empty ? Theme.PanelEdge : Theme.Alien, empty ? 0 : 0.6f);
+        ModeSprite.Light(empty ? Theme.PanelEdge : Theme.Alien, empty ? 0 : HeldGlow);
         ModDescription.Text = caption;
         LockSprite.Active = locked;
         Mark(lit: false, holdsMode: !empty);
@@ -69,6 +70,13 @@ public sealed class ModeMoving : Node
         PositionSprite.Active = lit || !holdsMode;
         PositionSprite.Edge = lit ? Theme.Text : Theme.Alien.Fade(0.55f);
         PositionSprite.Glow = lit ? Theme.Text.Fade(0.35f) : default;
+    }
+
+    /// <summary>A slot that holds a mode glows under the pointer, to say that it can be dragged.</summary>
+    protected override void OnHover(bool over)
+    {
+        if (CanBeMoved)
+            ModeSprite.Light(Theme.Alien, over ? 1 : HeldGlow);
     }
 
     protected override void OnPress(in Pointer pointer)

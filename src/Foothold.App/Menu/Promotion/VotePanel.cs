@@ -57,7 +57,7 @@ public sealed class VotePanel : PromoDialog
         {
             var name = $"star_{i + 1}";
             uISprites[i] = new Icon("Icons/round-star", StarSize * 0.8f, Theme.Amber) { Dock = Align.Center };
-            stars.Children.Add(new SimpleButton
+            stars.Children.Add(new StarButton
             {
                 Name = name,
                 Position = new Vector2(i * (StarSize + Theme.Gap), 0),
