@@ -5,6 +5,7 @@ using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
 using Foothold.App.Menu.Mods;
 using Foothold.Model.Content.Modes;
+using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Widgets;
@@ -110,6 +111,32 @@ public sealed class ModsScreenTests : IDisposable
         Assert.Equal([0, 0, 0, 0, Flyer], SlotIds());
         Assert.True(Item(Flyer).IsActiv);
         Assert.Equal("", Item(Flyer).CounterText);
+    }
+
+    [Fact]
+    public void ARaceThatAModeIsLockedForFindsItsSlotEmptyAndTheModeMissing()
+    {
+        const int Vanguard = 3;
+        _app.App.MyConfig.AddModuleCounter(Vanguard, 2);
+        _app.App.MyConfig.SetCharacterAvailability(RaceType.necro, true);
+        _app.App.MyConfig.SetCharacterBuy(RaceType.necro, true);
+        _app.App.MyConfig.SaveSettings();
+        _app = _first.Restart();
+        _app.WaitForMenu();
+        OpenMods();
+        DragItemToSlot(Vanguard, 0);
+        DragItemToSlot(Brood, 1);
+
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(1);
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(1);
+        _app.TurnCarouselTo(RaceType.necro);
+        _app.Pilot.Wait(1);
+        OpenMods();
+
+        Assert.Equal([0, Brood, 0, 0, 0], SlotIds());
+        Assert.False(_app.Pilot.Sees("Mode" + Vanguard));
     }
 
     [Fact]
