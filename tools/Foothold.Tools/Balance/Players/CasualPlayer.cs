@@ -1,0 +1,33 @@
+using Foothold.Model.Content.UpgradeTrees;
+using Foothold.Model.Hosting;
+using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Vehicles;
+
+namespace Foothold.Tools.Balance.Players;
+
+/// <summary>Looks in on the upgrades now and then and buys whatever catches the eye; takes half the bubbles, few red planes.</summary>
+internal sealed class CasualPlayer(IRandomSource random) : Player(random)
+{
+    private const int TurnsBetweenLooks = 40;
+    private const float BubbleShare = 0.5f;
+    private const float RedPlaneShare = 0.2f;
+
+    public override bool TakesBubble() => Chance(BubbleShare);
+
+    public override bool ShootsDown(VehicleTrip trip) => trip.IsRed && Chance(RedPlaneShare);
+
+    public override void Play(Controller game, int turn)
+    {
+        if (turn % TurnsBetweenLooks != 0)
+            return;
+
+        ISafeUpgrades upgrades = game.GetUpgrades();
+        List<ISafeUpgrade> affordable = [.. Shop.Offers(upgrades).Where(offer =>
+            upgrades.CanEnable(offer.TreeId, offer.Id) == ActivationState.CanActivateHavePoints)];
+        if (affordable.Count > 0)
+        {
+            ISafeUpgrade chosen = affordable[Random.Range(0, affordable.Count)];
+            upgrades.EnableUpgrade(chosen.TreeId, chosen.Id, true);
+        }
+    }
+}
