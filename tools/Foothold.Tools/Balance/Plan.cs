@@ -7,7 +7,8 @@ namespace Foothold.Tools.Balance;
 /// What a skilled player is after, as weights on what the upgrade window shows of each upgrade: its bars (killing,
 /// enslaving, travel, awareness), and its lines on growth, income, secrecy and the humans' weapon.
 /// </summary>
-internal sealed record Plan(string Name, float Killing, float Enslaving, float Travel = 1, float Secrecy = 1, float Growth = 1)
+internal sealed record Plan(
+    string Name, float Killing, float Enslaving, float Travel = 1, float Secrecy = 1, float Growth = 1, float Summoning = 0)
 {
     private const float IncomeWorth = 1250f;
     private const float BubbleSpWorth = 4f;
@@ -18,9 +19,15 @@ internal sealed record Plan(string Name, float Killing, float Enslaving, float T
     private const float CountryAwarenessWorth = 0.1f;
     private const float WeaponWorth = 150f;
     private const float WeaponMightWorth = 500000f;
-    private const float SummoningWorth = 12f;
-    private const float RitualWorth = 120000f;
+    private const float SacrificeSummoningWorth = 5e10f;
+    private const float InsaneSummoningWorth = 12f;
+    private const float PresenceSummoningWorth = 2e7f;
+    private const float AwakeningWorth = 400f;
     private const float ObeliskWorth = 0.5f;
+    private const float ConvergenceDiscountWorth = 0.3f;
+
+    // The race's own goal, as the race description tells it: whatever wins the game outright is wanted above all.
+    private const float WinWorth = 1e6f;
 
     public static Plan Killer { get; } = new("kill", Killing: 1, Enslaving: 0);
 
@@ -28,10 +35,14 @@ internal sealed record Plan(string Name, float Killing, float Enslaving, float T
 
     public static Plan Both { get; } = new("both", Killing: 0.6f, Enslaving: 0.6f);
 
+    /// <summary>The cult wakes the Ancients by sacrifice and must not drive the world mad or alarm it.</summary>
+    public static Plan Ritual { get; } = new("ritual", Killing: 20, Enslaving: -20, Secrecy: 2, Summoning: 1);
+
     /// <summary>The plans worth measuring for a race: gray is played both ways; the others by their goal.</summary>
     public static IReadOnlyList<Plan> For(RaceType race) => race switch
     {
         RaceType.gray => [Killer, Enslaver],
+        RaceType.cultoftheancients => [Ritual],
         RaceType.reptilians or RaceType.insectoids or RaceType.biomorphs or RaceType.reich or RaceType.necro => [Killer],
         RaceType.egyptiangods or RaceType.psychotronic or RaceType.council or RaceType.energy or RaceType.tech_priest => [Enslaver],
         _ => [Both],
@@ -52,8 +63,10 @@ internal sealed record Plan(string Name, float Killing, float Enslaving, float T
             + (u.CountryAwarnessPerPresence + u.CountryAwarnessPerDeath * Killing + u.CountryAwarnessPerSlave * Enslaving)
             * CountryAwarenessWorth);
         worth -= u.SecretWeaponAdditional * WeaponWorth + u.SecretWeaponPerCountryMightPerTurn * WeaponMightWorth;
-        worth += (u.SummoningPerInsanePerson + u.SummoningPerSacrifice * 1e6f) * SummoningWorth + u.SummoningPresence * RitualWorth;
-        worth += (u.ObeliskInvadeCd + u.SecondaryObeliskInvadeCD) * -ObeliskWorth;
+        worth += Summoning * (u.SummoningPerSacrifice * SacrificeSummoningWorth + u.SummoningPerInsanePerson * InsaneSummoningWorth
+            + u.SummoningPresence * PresenceSummoningWorth + u.AncientsAwakeningProgress * AwakeningWorth);
+        worth += (u.ObeliskInvadeCd + u.SecondaryObeliskInvadeCD) * -ObeliskWorth + u.ConvergenceCost * ConvergenceDiscountWorth;
+        worth += u.Win * WinWorth;
         return u.skill is null ? worth : worth + SkillWorth;
     }
 }

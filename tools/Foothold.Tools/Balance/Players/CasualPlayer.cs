@@ -8,7 +8,7 @@ namespace Foothold.Tools.Balance.Players;
 /// <summary>Looks in on the upgrades now and then and buys whatever catches the eye; takes half the bubbles, few red planes.</summary>
 internal sealed class CasualPlayer(IRandomSource random) : Player(random)
 {
-    private const int TurnsBetweenLooks = 40;
+    private const int TurnsBetweenLooks = 15;
     private const float BubbleShare = 0.5f;
     private const float RedPlaneShare = 0.2f;
 

@@ -13,7 +13,7 @@ namespace Foothold.Tools.Balance.Players;
 /// </summary>
 internal sealed class SkilledPlayer(IRandomSource random, Plan plan) : Player(random)
 {
-    private const int TurnsBetweenLooks = 8;
+    private const int TurnsBetweenLooks = 25;
     private const float BubbleShare = 0.9f;
     private const float RedPlaneShare = 0.8f;
 
