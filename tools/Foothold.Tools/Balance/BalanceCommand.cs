@@ -62,11 +62,13 @@ internal static class BalanceCommand
 
     private static RaceType[] AllRaces() => [.. Enum.GetValues<RaceType>().Where(race => race != RaceType.none)];
 
-    // An idle gray on the hardest difficulty lasts long enough to be timed on its own, before the parallel run.
+    // An idle gray lasts long enough to be timed on its own, before the parallel run.
     private static void MeasureOneGame(GameContent content, ModelTestForGameScene tuning, long seed)
     {
         var match = new Match(RaceType.gray, DifficultyType.NORMAL, Roster.Idle, seed, random => new IdlePlayer(random));
-        match.Play(content, tuning, Timetable.Shipped, turnLimit: 50);
+
+        // The first game also pays for compiling the rules, twice over with tiered compilation.
+        match.Play(content, tuning, Timetable.Shipped, MeasuredTurns);
         TimeSpan before = Process.GetCurrentProcess().TotalProcessorTime;
         GameRecord record = match.Play(content, tuning, Timetable.Shipped, MeasuredTurns);
         double seconds = (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
