@@ -1,3 +1,4 @@
+using Foothold.App.Screen.Map;
 using Foothold.Model.Content;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Content.UpgradeTrees;
@@ -46,12 +47,7 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
     {
         if (type == CountryEventType.IncomeBubble && args is CountryArgs income && player.TakesBubble())
             game.PerformAction(income.i1, ButtonType.Income);
-        else if (type == CountryEventType.StateChanged && IsFirstLanding(country) && player.TakesBubble())
+        else if (type == CountryEventType.StateChanged && MapControlPanel.OffersCaptureBubble(country) && player.TakesBubble())
             game.PerformAction(game.Statistics.CaptureSp, ButtonType.Capture);
     }
-
-    private static bool IsFirstLanding(ICountry country) => country is
-    {
-        PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false,
-    };
 }
