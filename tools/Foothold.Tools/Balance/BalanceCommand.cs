@@ -13,6 +13,7 @@ namespace Foothold.Tools.Balance;
 internal static class BalanceCommand
 {
     private const int MeasuredTurns = 2000;
+    private const int MeasuredRuns = 5;
 
     public static Command Create()
     {
@@ -62,17 +63,21 @@ internal static class BalanceCommand
 
     private static RaceType[] AllRaces() => [.. Enum.GetValues<RaceType>().Where(race => race != RaceType.none)];
 
-    // An idle gray lasts long enough to be timed on its own, before the parallel run.
+    // An idle gray lasts long enough to be timed on its own, before the parallel run. The game runs on one thread, so
+    // the fastest of a few runs is the time of one core, without the compiler and collector threads beside it.
     private static void MeasureOneGame(GameContent content, ModelTestForGameScene tuning, long seed)
     {
         var match = new Match(RaceType.gray, DifficultyType.NORMAL, Roster.Idle, seed, random => new IdlePlayer(random));
+        int turns = 0;
+        double fastest = double.MaxValue;
+        for (int run = 0; run < MeasuredRuns; run++)
+        {
+            var clock = Stopwatch.StartNew();
+            turns = match.Play(content, tuning, Timetable.Shipped, MeasuredTurns).Turns;
+            fastest = Math.Min(fastest, clock.Elapsed.TotalSeconds);
+        }
 
-        // The first game also pays for compiling the rules, twice over with tiered compilation.
-        match.Play(content, tuning, Timetable.Shipped, MeasuredTurns);
-        TimeSpan before = Process.GetCurrentProcess().TotalProcessorTime;
-        GameRecord record = match.Play(content, tuning, Timetable.Shipped, MeasuredTurns);
-        double seconds = (Process.GetCurrentProcess().TotalProcessorTime - before).TotalSeconds;
-        Console.WriteLine($"One game of {record.Turns} turns took {seconds:0.000} s of CPU.");
+        Console.WriteLine($"One game of {turns} turns took {fastest:0.000} s of one core.");
     }
 
     private static long GameSeed(long seed, RaceType race, DifficultyType difficulty, string player, int index) =>
