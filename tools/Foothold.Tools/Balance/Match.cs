@@ -32,7 +32,7 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
         int? firstAffordable = null;
         while (!headless.IsOver && game.Statistics.Turn < turnLimit)
         {
-            if (firstAffordable is null && Shop.AnyAffordable(game.Upgrades))
+            if (firstAffordable is null && Shop.Affordable(game.Upgrades).Any())
                 firstAffordable = game.Statistics.Turn;
             player.Play(game, game.Statistics.Turn);
             headless.Play();

@@ -22,8 +22,7 @@ internal sealed class CasualPlayer(IRandomSource random) : Player(random)
             return;
 
         ISafeUpgrades upgrades = game.GetUpgrades();
-        List<ISafeUpgrade> affordable = [.. Shop.Offers(upgrades).Where(offer =>
-            upgrades.CanEnable(offer.TreeId, offer.Id) == ActivationState.CanActivateHavePoints)];
+        List<ISafeUpgrade> affordable = [.. Shop.Affordable(upgrades)];
         if (affordable.Count > 0)
         {
             ISafeUpgrade chosen = affordable[Random.Range(0, affordable.Count)];

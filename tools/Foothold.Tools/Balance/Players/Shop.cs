@@ -13,6 +13,7 @@ internal static class Shop
     public static IEnumerable<ISafeUpgrade> All(ISafeUpgrades upgrades) =>
         Enumerable.Range(1, Upgrades.TreeCount).SelectMany(tree => upgrades.GetUpgrades(tree) ?? []);
 
-    public static bool AnyAffordable(ISafeUpgrades upgrades) =>
-        All(upgrades).Any(upgrade => upgrades.CanEnable(upgrade.TreeId, upgrade.Id) == ActivationState.CanActivateHavePoints);
+    /// <summary>The offers that the SP are there for.</summary>
+    public static IEnumerable<ISafeUpgrade> Affordable(ISafeUpgrades upgrades) =>
+        All(upgrades).Where(upgrade => upgrades.CanEnable(upgrade.TreeId, upgrade.Id) == ActivationState.CanActivateHavePoints);
 }

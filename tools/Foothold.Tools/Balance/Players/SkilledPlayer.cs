@@ -20,8 +20,6 @@ internal sealed class SkilledPlayer(IRandomSource random, Plan plan) : Player(ra
     // What a child promises counts for this share when its parent is weighed.
     private const float Foresight = 0.5f;
 
-    public Plan Plan => plan;
-
     public override string ChooseStart(IInfoController game) => game.GetCountryList()
         .Where(country => country.AiroportStatus == PortStatus.Open && country.WaterPortStatus == PortStatus.Open)
         .OrderByDescending(country => country.TotalPopulation * (1 + country.Neighbours.Length))
