@@ -5,7 +5,10 @@ using Foothold.Model.Simulation.Vehicles;
 
 namespace Foothold.Tools.Balance.Players;
 
-/// <summary>Looks in on the upgrades now and then and buys whatever catches the eye; takes half the bubbles, few red planes.</summary>
+/// <summary>
+/// Looks in now and then, buys whatever upgrade catches the eye and fires the skills it holds anywhere; takes half the
+/// bubbles and few red planes.
+/// </summary>
 internal sealed class CasualPlayer(IRandomSource random) : Player(random)
 {
     private const int TurnsBetweenLooks = 15;
@@ -21,6 +24,7 @@ internal sealed class CasualPlayer(IRandomSource random) : Player(random)
         if (turn % TurnsBetweenLooks != 0)
             return;
 
+        FireSkills(game);
         ISafeUpgrades upgrades = game.GetUpgrades();
         List<ISafeUpgrade> affordable = [.. Shop.Affordable(upgrades)];
         if (affordable.Count > 0)

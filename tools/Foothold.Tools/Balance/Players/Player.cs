@@ -1,3 +1,4 @@
+using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Countries;
@@ -32,4 +33,26 @@ internal abstract class Player(IRandomSource random)
     }
 
     protected bool Chance(float share) => Random.NextFloat() < share;
+
+    /// <summary>Fires every skill held that waits for the player, those with a target at the country <see cref="Target"/> picks.</summary>
+    protected void FireSkills(IInfoController game)
+    {
+        foreach (Skill skill in game.Statistics.SafeSkills.Values)
+        {
+            if (!skill.CanActivate || skill.skillUseType == SkillUseType.NonTargetAuto)
+                continue;
+
+            if (skill.skillUseType == SkillUseType.NonTargetPlayer)
+                skill.Activate();
+            else if (Target(game, skill.skillType) is { } target)
+                skill.Activate(target.OriginalName);
+        }
+    }
+
+    /// <summary>Any country with people left to take.</summary>
+    protected virtual ICountry? Target(IInfoController game, SkillType type)
+    {
+        ICountry[] open = [.. game.GetCountryList().Where(country => country.FreePopulation > 0)];
+        return open.Length == 0 ? null : open[Random.Range(0, open.Length)];
+    }
 }

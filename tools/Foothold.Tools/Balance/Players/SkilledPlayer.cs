@@ -68,22 +68,8 @@ internal sealed class SkilledPlayer(IRandomSource random, Plan plan) : Player(ra
         return plan.Worth(upgrade, game.Statistics.raceType) + Foresight * Math.Max(0, ahead);
     }
 
-    private static void FireSkills(IInfoController game)
-    {
-        foreach (Skill skill in game.Statistics.SafeSkills.Values)
-        {
-            if (!skill.CanActivate || skill.skillUseType == SkillUseType.NonTargetAuto)
-                continue;
-
-            if (skill.skillUseType == SkillUseType.NonTargetPlayer)
-                skill.Activate();
-            else if (Target(game, skill.skillType) is { } target)
-                skill.Activate(target.OriginalName);
-        }
-    }
-
     /// <summary>A landing goes to the largest free country; everything else to the country with the most free people.</summary>
-    private static ICountry? Target(IInfoController game, SkillType type) => game.GetCountryList()
+    protected override ICountry? Target(IInfoController game, SkillType type) => game.GetCountryList()
         .Where(country => type == SkillType.Invade ? country.State == CountryState.Free : country.FreePopulation > 0)
         .MaxBy(country => country.FreePopulation);
 }
