@@ -35,8 +35,9 @@ public sealed class NewPlayerTests : IDisposable
         app.WaitForMenu();
         var crystals = app.Menu.Money;
 
-        // The shop opens from the mode's own row on the mods screen and comes back to it.
+        // The shop opens from the mode's own row on the mods screen and comes back to it; the balance stays in sight.
         OpenMods(app);
+        Assert.Contains(app.Menu.MoneyPanel, app.Pilot.Shown);
         app.Pilot.Tap("Mode" + Beachhead);
         app.Pilot.WaitUntil(() => app.Pilot.CanTap($"BuyMode{OneCharge}"));
         app.Pilot.Tap($"BuyMode{OneCharge}");

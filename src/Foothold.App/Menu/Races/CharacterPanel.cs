@@ -317,7 +317,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
         foreach (var figure in characters)
             figure.HideDecorations();
         Touch.InputEnabled = false;
-        Menu.MoneyPanel.Active = false;
     }
 
     public void ShowOthers()
