@@ -154,6 +154,22 @@ public sealed class NewPlayerTests : IDisposable
         Assert.Equal(crystals, app.Menu.Money);
     }
 
+    [Theory]
+    [InlineData(DifficultyType.EASY, DifficultyPanel.NORMAL)]
+    [InlineData(DifficultyType.NORMAL, DifficultyPanel.HARD)]
+    [InlineData(DifficultyType.HARD, DifficultyPanel.IMPOSSIBLE)]
+    public void TheLockedRacesTextNamesTheButtonsWhoseWinsUnlockIt(DifficultyType difficulty, string button)
+    {
+        _first.WaitForMenu();
+        var settings = _first.App.MyConfig;
+        var languages = _first.App.Languages;
+
+        Race.UnlockRace(RaceType.gray, difficulty, test: false, settings);
+
+        var unlocks = settings.CharIsAvailable(RaceType.reptilians);
+        Assert.Equal(unlocks, Race.GetUnlockInfo(RaceType.reptilians, languages).Contains(languages.GetText(button), StringComparison.Ordinal));
+    }
+
     private static void OpenMods(TestApp app)
     {
         while (!app.Menu.characterPanel.IsModPanelOpen)
