@@ -87,6 +87,12 @@ public sealed class DifficultyAndDialogTests : IDisposable
         _app.Pilot.Tap(DialogPanel.BUTTON1);
         Assert.True(_app.App.MyConfig.GetVoted());
         Assert.False(_app.Host.HasQuit);
+
+        // Its other button is a "cancel", and leaves the game running.
+        _app.Pilot.Tap(DialogPanel.BUTTON2);
+        _app.Pilot.Wait(1);
+        Assert.False(_app.Host.HasQuit);
+        Assert.Equal(Screens.CHARACTER_PANEL, Menu.Flow.screenId);
     }
 
     private void ToDifficulty()
