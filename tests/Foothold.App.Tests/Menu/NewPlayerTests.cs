@@ -85,6 +85,13 @@ public sealed class NewPlayerTests : IDisposable
         Assert.True(app.Game.GameResult is GameEndResult.SimpleWin or GameEndResult.RaceWin or GameEndResult.SuperWin);
         crystals += results.Points.Total;
         app.Pilot.Wait(5);
+
+        // The advert under the results pays its bonus once, however fast the taps.
+        app.Pilot.WaitUntil(() => app.Pilot.CanTap(nameof(RewardClick)));
+        app.DoubleTap(nameof(RewardClick));
+        app.Pilot.Wait(1);
+        crystals += results.Points.Bonus;
+        Assert.Equal(crystals, app.App.MyConfig.GetMoney());
         app.Pilot.Tap("ToMenu");
         app.WaitForMenu();
         Assert.Equal(crystals, app.Menu.Money);
