@@ -55,7 +55,6 @@ public sealed class NewPlayerTests : IDisposable
         app.Pilot.WaitUntil(() => app.Pilot.CanTap(DifficultyPanel.HARD));
         app.Pilot.Tap(DifficultyPanel.HARD);
         app.Pilot.WaitUntil(() => app.Pilot.Engine.Scene is Main && !app.Pilot.Engine.IsLoading);
-        app.App.MyConfig.SetHelpEnabled(false);
         app.DismissMessages();
         app.Pilot.Tap("Brazil");
         app.Play(2);
