@@ -24,15 +24,23 @@ internal static class BenchCommand
             CustomParser = ShotsCommand.ParseSize,
         };
         var frames = new Option<int>("--frames") { Description = "How many frames each run measures.", DefaultValueFactory = _ => 600 };
-        var command = new Command("bench", "Measures start-up, frames, allocation and memory against a bare window.") { size, frames };
-        command.SetAction(given => Run(given.GetValue(size), given.GetValue(frames)));
+        var starts = new Option<int>("--starts")
+        {
+            Description = "How many times each is started, for the median start time.",
+            DefaultValueFactory = _ => 5,
+        };
+        var command = new Command("bench", "Measures start-up, frames, allocation and memory against a bare window.")
+        {
+            size, frames, starts,
+        };
+        command.SetAction(given => Run(given.GetValue(size), given.GetValue(frames), Math.Max(given.GetValue(starts), 1)));
         return command;
     }
 
-    private static int Run((int Width, int Height) size, int frames)
+    private static int Run((int Width, int Height) size, int frames, int starts)
     {
-        var bare = Measure(Subject.Bare, size, frames);
-        var game = Measure(Subject.Game, size, frames);
+        var bare = MeasureWithStarts(Subject.Bare, size, frames, starts);
+        var game = MeasureWithStarts(Subject.Game, size, frames, starts);
         if (bare is null || game is null)
             return Broken;
 
@@ -45,11 +53,26 @@ internal static class BenchCommand
             new("peak memory", "MiB", game.PeakMemoryBytes / Megabyte, "bare window", bare.PeakMemoryBytes / Megabyte, 2.5),
         ];
 
-        Console.WriteLine($"Foothold at {size.Width} x {size.Height}, {frames} frames a run; bare frame p99 {Format(bare.FrameP99Ms)} ms");
+        Console.WriteLine(
+            $"Foothold at {size.Width} x {size.Height}: starts, median of {starts}; {frames} frames a run; bare frame p99 {Format(bare.FrameP99Ms)} ms");
         Console.WriteLine($"{"measure",-34} {"game",11}   {"against",-20} {"value",11}   {"ratio",6} {"target",8}  result");
         foreach (var target in targets)
             Console.WriteLine(target);
         return targets.All(target => target.IsMet) ? 0 : Miss;
+    }
+
+    /// <summary>
+    /// Measures a subject once in full, and its start more times, each in a fresh process: one start is at the mercy of
+    /// whatever else the machine is doing at that moment.
+    /// </summary>
+    private static Figures? MeasureWithStarts(string subject, (int Width, int Height) size, int frames, int starts)
+    {
+        var full = Measure(subject, size, frames);
+        var more = Enumerable.Range(1, starts - 1).Select(_ => Measure(subject, size, frames: 0)).ToList();
+        if (full is null || more.Any(figures => figures is null))
+            return null;
+
+        return full with { StartSeconds = FrameSamples.Percentile(more.Select(figures => figures!.StartSeconds).Append(full.StartSeconds), FrameSamples.Median) };
     }
 
     /// <summary>Runs this tool again as a subject, and reads its figures; null, with the reason told, when it failed.</summary>

@@ -5,7 +5,7 @@ namespace Foothold.Tools.Bench;
 /// <summary>The time and main-thread allocation of each frame of a run, and their percentiles.</summary>
 internal sealed class FrameSamples
 {
-    private const double Median = 0.5;
+    public const double Median = 0.5;
     private const double NinetyNinth = 0.99;
 
     private readonly List<double> milliseconds = [];
@@ -31,9 +31,11 @@ internal sealed class FrameSamples
     }
 
     /// <summary>The nearest-rank percentile: the least sample that at least that share of the samples do not exceed.</summary>
-    private static T Percentile<T>(List<T> samples, double share)
+    /// <remarks>None of no samples, as in a run that measured its start alone.</remarks>
+    public static T Percentile<T>(IEnumerable<T> samples, double share)
+        where T : struct
     {
-        var sorted = samples.Order().ToArray();
+        var sorted = samples.Order().DefaultIfEmpty().ToArray();
         return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
 }

@@ -49,7 +49,8 @@ internal sealed class GameRun
             using var window = new DesktopApp(options, app);
             var run = new GameRun(window, app);
             var started = run.ReachMenu();
-            run.SetUpLateGame();
+            if (frames > 0)
+                run.SetUpLateGame();
             return run.MeasureFrames(frames).ToFigures(started);
         }
         finally

@@ -16,7 +16,7 @@ internal static class Subject
         which.AcceptOnlyFromAmong(Bare, Game);
         var width = new Option<int>("--width") { Required = true };
         var height = new Option<int>("--height") { Required = true };
-        var frames = new Option<int>("--frames") { Required = true };
+        var frames = new Option<int>("--frames") { Description = "How many frames to measure after the start; none ends the run there." };
         var command = new Command(CommandName, "Measures one subject of the benchmark.") { which, width, height, frames };
         command.Hidden = true;
         command.SetAction(given =>
