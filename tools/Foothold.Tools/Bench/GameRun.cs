@@ -49,8 +49,10 @@ internal sealed class GameRun
             using var window = new DesktopApp(options, app);
             var run = new GameRun(window, app);
             var started = run.ReachMenu();
-            if (frames > 0)
-                run.SetUpLateGame();
+            if (frames == 0)
+                return new FrameSamples().ToFigures(started);
+
+            run.SetUpLateGame();
             return run.MeasureFrames(frames).ToFigures(started);
         }
         finally
