@@ -22,8 +22,9 @@ internal sealed class GameRun
 {
     private const string UpgradesButton = nameof(UpgradesButton);
 
-    // New traffic and effects come this often, so that the map never quietens down.
-    private const int FramesBetweenWaves = 2 * Clock.FramesPerSecond;
+    // New traffic comes this often, and an effect starts every so many frames, so that the map is always as busy.
+    private const int FramesBetweenTraffic = 2 * Clock.FramesPerSecond;
+    private const int FramesBetweenEffects = FramesBetweenTraffic / 10;
 
     private const int WindowOpenFrames = Clock.FramesPerSecond;
 
@@ -100,7 +101,7 @@ internal sealed class GameRun
             if (frame == opening + WindowOpenFrames)
                 pilot.Engine.Input.Back();
 
-            samples.Measure(frame % FramesBetweenWaves == 0 || frame == autosave ? () => Eventful(frame == autosave) : Frame);
+            samples.Measure(() => Eventful(frame, frame == autosave));
         }
 
         if (driver.Game.GameResult != GameEndResult.Unknown)
@@ -110,18 +111,15 @@ internal sealed class GameRun
 
     private void Frame() => quality = window.RunFrame();
 
-    private void Eventful(bool saves)
+    // What a busy game does within a frame comes before it is drawn.
+    private void Eventful(int frame, bool saves)
     {
         if (saves)
-        {
             driver.Main.Save(need: false);
-        }
-        else
-        {
+        if (frame % FramesBetweenTraffic == 0)
             Situations.SendTraffic(driver);
-            Situations.PlayEffects(driver);
-        }
-
+        if (frame % FramesBetweenEffects == 0)
+            Situations.PlayEffect(driver, frame / FramesBetweenEffects);
         Frame();
     }
 

@@ -33,11 +33,21 @@ public static class Situations
         map.ButtonsContainer.SpawnButton(MiniGameType.ScanMiniGame, map.GetSpawnPoint("New Zealand"), 0);
     }
 
+    /// <summary>How many effects <see cref="PlayEffect"/> takes in turn.</summary>
+    public static int EffectCount => EffectSites.Length;
+
     /// <summary>Plays one of each of the map's effects, each in a country of its own.</summary>
     public static void PlayEffects(AppDriver driver)
     {
+        for (var i = 0; i < EffectCount; i++)
+            PlayEffect(driver, i);
+    }
+
+    /// <summary>Plays the map's effect of that number, counted from zero and round again, in a country of its own.</summary>
+    public static void PlayEffect(AppDriver driver, int number)
+    {
         var map = driver.Main.Screen.Map;
-        foreach (var (i, site) in EffectSites.Index())
-            map.Effects.Play((AnimationType)(i + 1), map.GetSpawnPoint(site));
+        var i = number % EffectCount;
+        map.Effects.Play((AnimationType)(i + 1), map.GetSpawnPoint(EffectSites[i]));
     }
 }
