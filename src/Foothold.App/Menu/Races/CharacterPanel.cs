@@ -61,7 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Touch = new TouchControl(this);
 
         var races = RacesInSlotOrder();
-        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(race)))];
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(App, race)))];
         foreach (var figure in characters)
         {
             figure.Anchor = RingCentre / StageSize;
@@ -166,16 +166,22 @@ public sealed class CharacterPanel : Node, IMenuScreen
         KillTweens();
         this.MoveTo(Vector2.Zero, SlideSeconds).Eased(Ease.InOutQuad).OnComplete(Menu.OpenedNextScreen);
         UpdateTextInButton();
+        ShowCornerButtons(true);
     }
 
     public void HidePanel()
     {
         EnableButtons = false;
+        ShowCornerButtons(false);
         KillTweens();
         this.MoveTo(new Vector2(HiddenX, 0), SlideSeconds).OnComplete(Menu.ClosedLastScreen);
     }
 
     public void panelOpened() => EnableButtons = true;
+
+    /// <summary>Shows the advert and promotion buttons, which belong over the carousel and nowhere else.</summary>
+    public void ShowCornerButtons(bool shown) =>
+        Menu.Promotion.Buttons.Active = shown && currentScreenState == CharacterScreenState.CHARACTER_SELECTION;
 
     /// <summary>NEXT and BACK, by the step the screen is on.</summary>
     public void Click(string name)
@@ -317,7 +323,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
         foreach (var figure in characters)
             figure.HideDecorations();
         Touch.InputEnabled = false;
-        Menu.MoneyPanel.Active = false;
     }
 
     public void ShowOthers()
@@ -393,11 +398,25 @@ public sealed class CharacterPanel : Node, IMenuScreen
         },
     };
 
-    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
-    private string SpriteOf(RaceType race) =>
-        race == RaceType.cultoftheancients && App.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
+    /// <summary>
+    /// The pictures of the figures that the ring shows as it opens, with their sizes in units, largest first: what the menu
+    /// waits for before it can be used, and so worth loading while it is being made.
+    /// </summary>
+    public static IEnumerable<(string Sprite, Vector2 Size)> OpeningFigures(AppServices app)
+    {
+        var races = RacesInSlotOrder();
+        return races
+            .Select((race, slot) => (Sprite: SpriteOf(app, race), Scale: RotationHandler.GetFinalScale(90 - slot * (360f / races.Count))))
+            .Where(figure => figure.Scale > 0)
+            .OrderByDescending(figure => figure.Scale)
+            .Select(figure => (figure.Sprite, figure.Scale * Character.FigureSize));
+    }
 
-    private List<RaceType> RacesInSlotOrder()
+    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
+    private static string SpriteOf(AppServices app, RaceType race) =>
+        race == RaceType.cultoftheancients && app.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
+
+    private static List<RaceType> RacesInSlotOrder()
     {
         // Races without a place of their own on the ring follow the numbered ones.
         var races = Enum.GetValues<RaceType>().Where(race => race != RaceType.none).ToList();
