@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Foothold.App.Game.Languages;
+using Foothold.Desktop.Text;
 
 namespace Foothold.App.Tests.Game.Languages;
 
@@ -54,6 +55,20 @@ public sealed partial class TranslationTests
         var culture = ReadPack(language, "").Single(entry => entry.Key == "CreateSpecificCulture").Value;
 
         Assert.False(System.Globalization.CultureInfo.GetCultureInfo(culture).IsNeutralCulture, culture);
+    }
+
+    [Theory]
+    [MemberData(nameof(Translations))]
+    [InlineData(Language.English)]
+    public void TheFontsDrawEveryCharacterOfTheTexts(Language language)
+    {
+        using var fonts = new FontSet(Foothold.Desktop.Hosting.ShippedAssets.Folder);
+        var texts = ReadPack(language, "").Concat(ReadPack(language, "_up")).Select(entry => entry.Value).Concat(ReadMessages(language).Values);
+
+        var missing = texts.SelectMany(text => text).Where(character => !char.IsWhiteSpace(character)).Distinct()
+            .Where(character => !fonts.HasGlyph(character));
+
+        Assert.Empty(missing);
     }
 
     private static string PackPath(Language language, string suffix) =>
