@@ -8,16 +8,16 @@ public static class MenuLanguages
 {
     private static readonly Entry[] Table =
     [
-        new(Language.English, "English", "Flags/gb", "en"),
-        new(Language.Russian, "Русский", "Flags/ru", "ru"),
-        new(Language.Deutsch, "Deutsch", "Flags/de", "de"),
-        new(Language.Spanish, "Spanish", "Flags/es", "es"),
-        new(Language.Polish, "Polish", "Flags/pl", ""),
-        new(Language.Korean, "Korean", "Flags/kr", "ko"),
-        new(Language.French, "French", "Flags/fr", "fr"),
-        new(Language.Italian, "Italian", "Flags/it", "it"),
-        new(Language.Portugues, "Portugues", "Flags/pt", "pt"),
-        new(Language.Turkish, "Turkish", "Flags/tr", "tr"),
+        new(Language.English, "English", "English", "Flags/gb", "en"),
+        new(Language.Russian, "Русский", "Русский", "Flags/ru", "ru"),
+        new(Language.Deutsch, "Deutsch", "Deutsch", "Flags/de", "de"),
+        new(Language.Spanish, "Spanish", "Español", "Flags/es", "es"),
+        new(Language.Polish, "Polish", "Polski", "Flags/pl", ""),
+        new(Language.Korean, "Korean", "한국어", "Flags/kr", "ko"),
+        new(Language.French, "French", "Français", "Flags/fr", "fr"),
+        new(Language.Italian, "Italian", "Italiano", "Flags/it", "it"),
+        new(Language.Portugues, "Portugues", "Português", "Flags/pt", "pt"),
+        new(Language.Turkish, "Turkish", "Türkçe", "Flags/tr", "tr"),
     ];
 
     /// <summary>The stored name of the language a device's two-letter code asks for; a language without a pack of ours gives English.</summary>
@@ -28,6 +28,9 @@ public static class MenuLanguages
     public static Language Parse(string stored) => Array.Find(Table, entry => entry.Stored == stored)?.Language ?? Language.English;
 
     public static string Stored(Language language) => Of(language).Stored;
+
+    /// <summary>The name a speaker of the language knows it by, as the list shows it.</summary>
+    public static string Shown(Language language) => Of(language).Shown;
 
     public static string Flag(Language language) => Of(language).Flag;
 
@@ -48,5 +51,5 @@ public static class MenuLanguages
 
     private static Entry Of(Language language) => Array.Find(Table, entry => entry.Language == language)!;
 
-    private sealed record Entry(Language Language, string Stored, string Flag, string SystemCode);
+    private sealed record Entry(Language Language, string Stored, string Shown, string Flag, string SystemCode);
 }

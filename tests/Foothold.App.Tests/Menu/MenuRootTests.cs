@@ -36,7 +36,7 @@ public sealed class MenuRootTests
 
         Assert.Equal((Language.Polish, "Polish"), (again.Menu.ChosenLanguage, again.App.MyConfig.GetLanguage()));
         Assert.Contains("Languages/Polish", again.Host.Log.Infos);
-        Assert.Equal("Polish", again.Pilot.Find("languageList").Descendants().OfType<Platform.Widgets.Label>().First().Text);
+        Assert.Equal("Polski", again.Pilot.Find("languageList").Descendants().OfType<Platform.Widgets.Label>().First().Text);
     }
 
     [Fact]

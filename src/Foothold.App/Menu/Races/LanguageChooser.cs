@@ -12,7 +12,7 @@ public sealed class LanguageChooser : PopupList
     {
         _menu = menu;
         Name = "languageList";
-        Display = value => MenuLanguages.Stored(Enum.Parse<Language>(value));
+        Display = value => MenuLanguages.Shown(Enum.Parse<Language>(value));
         Caption.Margin = Caption.Margin with { Left = 90 };
         Children.Add(languageFlag);
         Changed += OnChanged;
