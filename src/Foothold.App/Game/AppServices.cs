@@ -3,6 +3,7 @@ using Foothold.App.Game.Settings;
 using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Map;
 using Foothold.Model.Content;
+using Foothold.Platform.Adverts;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Storage;
 
@@ -49,6 +50,9 @@ public sealed class AppServices
     public OutsideLinks Links { get; } = new();
 
     public ServiceSettings Services { get; } = new();
+
+    /// <summary>The rewarded-video adverts; a host that has a service puts it here before the first scene.</summary>
+    public IAdvertService Adverts { get; set; } = new NoAdverts();
 
     /// <summary>The tuning that every game starts from.</summary>
     public ModelTestForGameScene Tuning { get; set; } = new();

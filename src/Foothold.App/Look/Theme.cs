@@ -33,6 +33,9 @@ public static class Theme
     /// <summary>Income and awareness.</summary>
     public static readonly Color Amber = Color.Hex(0xFFC24D);
 
+    /// <summary>The lit face of the Earth, seen from orbit.</summary>
+    public static readonly Color Earth = Color.Hex(0x1A5A8C);
+
     /// <summary>What the player has picked out among many, such as the upgrade on show.</summary>
     public static readonly Color Selection = new(1, 0.922f, 0.016f);
 

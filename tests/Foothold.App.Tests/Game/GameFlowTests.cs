@@ -1,8 +1,10 @@
 using Foothold.App.Game;
+using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Statistics;
 
 namespace Foothold.App.Tests.Game;
 
@@ -118,6 +120,25 @@ public sealed class GameFlowTests : IDisposable
         _app.ContinueGame();
 
         Assert.Equal((turn, 1), (Turn, _app.App.MyConfig.GetExitCount()));
+    }
+
+    [Fact]
+    public void OnlyAGameUnderWayIsLeftToContinue_WithItsSwitches()
+    {
+        _app.StartGame(RaceType.gray, DifficultyType.NORMAL, Controller.FastModeId);
+        var config = _app.App.MyConfig;
+        _app.Main.Save(need: true);
+        Assert.Equal((false, false), (config.GetSave(), config.GetFast()));
+
+        _app.Main.FirstClick("Brazil");
+        _app.SkipTurns(2);
+        _app.Main.Save(need: true);
+        Assert.Equal((true, true), (config.GetSave(), config.GetFast()));
+
+        _app.Main.Screen.Results.Active = true;
+        config.SetSave(true, new SavedSwitches(Fast: true, AutoPick: true, DestroyRedPlane: true));
+        _app.Main.Save(need: true);
+        Assert.Equal((false, false, false), (config.GetSave(), config.GetFast(), config.RedPlaneDestroy()));
     }
 
     [Theory]

@@ -8,7 +8,8 @@ using SkiaSharp;
 
 namespace Foothold.Desktop.Tests.Windowing;
 
-public sealed class DesktopAppTests(RealWindow window) : IClassFixture<RealWindow>
+[Collection(WindowCollection.Name)]
+public sealed class DesktopAppTests(RealWindow window)
 {
     private const string Picture = "AppIcon";
 

@@ -17,6 +17,15 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void WithoutOpenGLTheGameSaysSoInOneLine()
+    {
+        using var display = new VirtualDisplay(hasOpenGL: false);
+        using var game = new GameProcess(display, data.Path);
+
+        Assert.Equal((1, "Foothold needs OpenGL, and could not start it. Check your graphics driver.\n"), game.WaitForExit());
+    }
+
+    [Fact]
     public void TheGameOpensItsWindow_AndClosesCleanly()
     {
         using var display = new VirtualDisplay();

@@ -10,8 +10,12 @@ namespace Foothold.Desktop.Tests.Windowing;
 /// <summary>The one window a process can have, on the one thread that may use it.</summary>
 public sealed class RealWindow : ISceneSource, IDisposable
 {
+    // Long enough for the slowest test, so that a window that stops answering fails the test instead of holding up the run.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     private readonly BlockingCollection<Task> work = [];
     private readonly Thread thread;
+    private readonly DesktopOptions options;
     private DesktopApp app = null!;
 
     public RealWindow()
@@ -23,12 +27,15 @@ public sealed class RealWindow : ISceneSource, IDisposable
         {
             foreach (var task in work.GetConsumingEnumerable())
                 task.RunSynchronously();
-        });
+        })
+        {
+            IsBackground = true,
+        };
         thread.Start();
 
         // At this width a layout unit is half a pixel.
-        var options = new DesktopOptions { DataFolder = Data.Path, Size = (990, 600), FunctionKeys = ["first"] };
-        OnThread(() => app = new DesktopApp(options with { RunsWorkInline = true }, this, Log));
+        options = new DesktopOptions { DataFolder = Data.Path, Size = (990, 600), FunctionKeys = ["first"], RunsWorkInline = true };
+        OnThread(() => app = new DesktopApp(options, this, Log));
     }
 
     public VirtualDisplay Display { get; } = new();
@@ -45,6 +52,20 @@ public sealed class RealWindow : ISceneSource, IDisposable
         test(app, (ListeningScene)app.Engine.Scene);
     });
 
+    /// <summary>Runs a test that opens windows of its own on the display, while this one is closed.</summary>
+    public void RunAlone(Action test) => OnThread(() =>
+    {
+        app.Dispose();
+        try
+        {
+            test();
+        }
+        finally
+        {
+            app = new DesktopApp(options, this, Log);
+        }
+    });
+
     public void Prepare(int index)
     {
     }
@@ -53,11 +74,17 @@ public sealed class RealWindow : ISceneSource, IDisposable
 
     public void Dispose()
     {
-        OnThread(app.Dispose);
-        work.CompleteAdding();
-        thread.Join();
-        Display.Dispose();
-        Data.Dispose();
+        try
+        {
+            OnThread(app.Dispose);
+            work.CompleteAdding();
+            thread.Join();
+        }
+        finally
+        {
+            Display.Dispose();
+            Data.Dispose();
+        }
     }
 
     // Native libraries do not see what Environment.SetEnvironmentVariable sets.
@@ -68,6 +95,8 @@ public sealed class RealWindow : ISceneSource, IDisposable
     {
         var task = new Task(action);
         work.Add(task);
+        if (Task.WhenAny(task, Task.Delay(Patience)).GetAwaiter().GetResult() != task)
+            throw new TimeoutException("The window has stopped answering.");
         task.GetAwaiter().GetResult();
     }
 }

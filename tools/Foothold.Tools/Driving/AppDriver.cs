@@ -2,6 +2,7 @@ using Foothold.App;
 using Foothold.App.Game;
 using Foothold.App.Game.Languages;
 using Foothold.App.Menu;
+using Foothold.App.Menu.Races;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
@@ -57,6 +58,49 @@ public class AppDriver(FootholdApp app, Pilot pilot)
         DismissMessages();
     }
 
+    /// <summary>
+    /// Goes to a game through the menu as a player would, by taps alone: turns the carousel to the race, and either continues
+    /// the saved game or starts a new one at a difficulty, or a test game. The race must be one the player may play.
+    /// </summary>
+    public void PlayThroughMenu(RaceType race = RaceType.gray, DifficultyType difficulty = DifficultyType.NORMAL, bool continueSaved = false, bool testGame = false)
+    {
+        WaitForMenu();
+        TurnCarouselTo(race);
+        pilot.Tap(MenuButtons.NEXT);
+        if (pilot.Sees(NewGameDialog.CONTINUE))
+        {
+            pilot.Tap(continueSaved ? NewGameDialog.CONTINUE : NewGameDialog.NEW_GAME);
+            if (continueSaved)
+            {
+                WaitForGame();
+                return;
+            }
+        }
+
+        pilot.Wait(1);
+        pilot.Tap(MenuButtons.NEXT);
+        pilot.Wait(1);
+        pilot.Tap(MenuButtons.NEXT);
+        pilot.WaitUntil(() => pilot.CanTap(DifficultyPanel.TEST_ON_GAME));
+        pilot.Tap(testGame ? DifficultyPanel.TEST_ON_GAME : DifficultyButton(difficulty));
+        WaitForGame();
+    }
+
+    /// <summary>Taps the figures next to the front one until the race stands in front.</summary>
+    public void TurnCarouselTo(RaceType race)
+    {
+        var panel = Menu.characterPanel;
+        var count = panel.characters.Count;
+        var target = panel.characters.Single(figure => figure.raceType == race).Index;
+        while (panel.RH.getActiveCharPos() != target)
+        {
+            var front = panel.RH.getActiveCharPos();
+            var forward = (target - front + count) % count <= count / 2;
+            pilot.Tap(panel.characters[(front + (forward ? 1 : count - 1)) % count]);
+            pilot.Wait(RotationHandler.TurnSeconds + 0.1f);
+        }
+    }
+
     public void ContinueGame()
     {
         pilot.WaitUntil(() => pilot.Engine.Scene is AppScene);
@@ -74,6 +118,13 @@ public class AppDriver(FootholdApp app, Pilot pilot)
         }
     }
 
+    /// <summary>Ends the game with a result on the next turn, as the rules would.</summary>
+    public void EndGame(GameEndResult result)
+    {
+        Game.GameResult = result;
+        pilot.Frames();
+    }
+
     /// <summary>Lets real time pass, closing pop-ups as they come.</summary>
     public void Play(float seconds)
     {
@@ -89,10 +140,29 @@ public class AppDriver(FootholdApp app, Pilot pilot)
         () =>
         {
             var window = Main.Screen.mesage;
+
+            // The results of a finished game cover whatever was still up, for good.
+            if (Main.Screen.Results.Active)
+                return true;
             if (window.Active)
                 pilot.TapAt(Pilot.Middle(window));
             return !window.Active;
         });
+
+    /// <summary>The name of the difficulty screen's button that starts a difficulty: each is named one step above.</summary>
+    private static string DifficultyButton(DifficultyType difficulty) => difficulty switch
+    {
+        DifficultyType.EASY => DifficultyPanel.NORMAL,
+        DifficultyType.NORMAL => DifficultyPanel.HARD,
+        _ => DifficultyPanel.IMPOSSIBLE,
+    };
+
+    private void WaitForGame()
+    {
+        var menu = pilot.Engine.Scene;
+        pilot.WaitUntil(() => pilot.Engine.Scene != menu);
+        pilot.Frames();
+    }
 
     private void EnterGame(bool continued)
     {

@@ -1,10 +1,274 @@
+using System.Globalization;
 using Foothold.App.Game;
+using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Messages;
+using Foothold.Model.Hosting;
+using Foothold.Platform.Adverts;
 
 namespace Foothold.App.Screen.Results;
 
-/// <summary>The results screen.</summary>
-public sealed class FinishWidget : Node
+/// <summary>
+/// The end of a game: shows the outcome and the crystals it earned, pays them, settles the unlocks and counters, offers an
+/// advert that pays half again after a win, and leads back to the menu.
+/// </summary>
+public sealed class FinishWidget : Scrim
 {
-    public FinishWidget(Main main, MessageWidget messageWidget) => Active = false;
+    /// <summary>Marks whether the last game was won, for the menu's rating prompt.</summary>
+    public const string WinKey = "WIN_KEY";
+
+    /// <summary>When a rewarded advert was last shown, for the menu's wait between adverts.</summary>
+    public const string AdvertTimeKey = "SAVE_TIME";
+
+    private const string WinSprite = "Results/win_512";
+    private const string LooseSprite = "Results/loose_512";
+    private const string CultWinSprite = "Results/cult_win";
+    private const string CultLoseSprite = "Results/cult_lose";
+    private const string ApplicationId = "foothold";
+    private const string AdUnitId = "results-reward";
+    private const float AdvertPayDelay = 0.5f;
+    private const float AdvertLabelDelay = 0.1f;
+
+    private static readonly string[] CultLosses = ["Turn", "GlobalAwarness", "EnslavedPercent"];
+
+    private readonly Main _main;
+    private readonly MessageWidget messageWidget;
+    private readonly ResultsPanel _panel;
+    private readonly CrystalCountUp _countUp;
+    private readonly IRewardedAdvert rewardBasedVideoAd;
+    private FinishPoints _points;
+    private bool _isEnding;
+    private bool _bonusPaid;
+
+    public FinishWidget(Main main, MessageWidget messageWidget)
+    {
+        Link = this;
+        _main = main;
+        this.messageWidget = messageWidget;
+        Name = nameof(FinishWidget);
+        Active = false;
+        _panel = Children.Add(new ResultsPanel(main.App));
+        _countUp = new CrystalCountUp(
+            this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
+        _panel.ExitButton.Action = LeaveForMenu;
+
+        StartNewGame(main.App.Preferences);
+        main.GameStageChanged += OnGameEnd;
+        rewardBasedVideoAd = main.App.Adverts.CreateRewarded(ApplicationId, AdUnitId);
+        rewardBasedVideoAd.Loaded += OnAdLoaded;
+        rewardBasedVideoAd.FailedToLoad += OnAdFailedToLoad;
+        rewardBasedVideoAd.Rewarded += OnAdRewarded;
+        reward.Hide();
+    }
+
+    /// <summary>The results of the running game scene; it stays set after the scene has gone.</summary>
+    public static FinishWidget? Link { get; private set; }
+
+    /// <summary>The crystals of the result on screen.</summary>
+    public FinishPoints Points => _points;
+
+    /// <summary>The result on screen pays as a win: false for a loss and for any test game.</summary>
+    public bool type { get; private set; }
+
+    /// <summary>The advert's bonus is on offer.</summary>
+    public bool isWin { get; private set; }
+
+    /// <summary>An advert has loaded and has not been used.</summary>
+    public bool isloading { get; private set; }
+
+    private RewardClick reward => _panel.Reward;
+
+    private IInfoController controler => _main.ModelController;
+
+    /// <summary>Ends the running game now, as a win or a loss.</summary>
+    public void ForceFinish(bool win)
+    {
+        controler.GameResult = win ? GameEndResult.RaceWin : GameEndResult.RaceLose;
+        OnGameEnd(GameStage.Ended);
+    }
+
+    /// <summary>The advert button's tap: the offer is withdrawn, and the advert shown if it is still there.</summary>
+    public void ShowAdvert()
+    {
+        reward.Hide();
+        isWin = false;
+        _main.App.Log.Info("ShowAdvert");
+        this.StartRoutine(ShowingAdvert());
+    }
+
+    /// <summary>Asks the service for an advert to offer.</summary>
+    public void LoadReward() => rewardBasedVideoAd.Load();
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (reward.Active && (!isloading || !isWin))
+            reward.Hide();
+        else if (isloading && isWin && !reward.Active)
+            reward.Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        rewardBasedVideoAd.Loaded -= OnAdLoaded;
+        rewardBasedVideoAd.FailedToLoad -= OnAdFailedToLoad;
+        rewardBasedVideoAd.Rewarded -= OnAdRewarded;
+        base.OnDestroy();
+    }
+
+    private static void StartNewGame(Platform.Storage.Preferences preferences)
+    {
+        preferences.Set(WinKey, 0);
+        preferences.Save();
+    }
+
+    private void OnGameEnd(GameStage stage)
+    {
+        // A game ends once, however often its end is announced.
+        if (stage != GameStage.Ended || Active || _isEnding)
+            return;
+
+        switch (controler.GameResult)
+        {
+            case GameEndResult.SimpleWin or GameEndResult.RaceWin or GameEndResult.SuperWin:
+                _isEnding = true;
+                if (!_main.CheckFinishMessage())
+                    Complite();
+                else
+                    _main.StartRoutine(AfterMessage());
+                break;
+            case GameEndResult.RaceLose or GameEndResult.SecretWeaponReadyLose:
+                _isEnding = true;
+
+                // Counted before the settings are saved with the crystals, so that the loss is kept even if the app is closed now.
+                _main.App.MyConfig.AddLoose();
+                ShowDialog(won: false);
+                break;
+        }
+    }
+
+    private IEnumerator<Wait> AfterMessage()
+    {
+        yield return Wait.NextFrame;
+        while (messageWidget.Active)
+            yield return Wait.NextFrame;
+        Complite();
+    }
+
+    private void Complite()
+    {
+        ShowDialog(won: true);
+        var config = _main.App.MyConfig;
+        var test = config.GameStartOnTest;
+        Race.UnlockRace(_main.GetRace(), _main.GetDifficulty(), test, config);
+        if (!test)
+            config.CompliteRace(_main.GetDifficulty(), _main.GetRace());
+        config.SaveSettings();
+    }
+
+    private void ShowDialog(bool won)
+    {
+        var app = _main.App;
+        var stats = controler.Statistics;
+        var race = _main.GetRace();
+        LoadReward();
+        Active = true;
+        _main.Pause(true);
+        _main.Block(true, GameWindows.DEFAULT);
+
+        _panel.FinishLabel.Text = app.Languages.GetCapitals(won ? "WinMessage" : "FailMessage");
+        var outcome = won ? Theme.Alien : Theme.Threat;
+        _panel.FinishLabel.Color = _panel.PictureFrame.Edge = outcome;
+        _panel.PictureFrame.Glow = outcome.Fade(0.35f);
+        _panel.MainSprite.SpriteName = (won, race == RaceType.cultoftheancients) switch
+        {
+            (true, true) => CultWinSprite,
+            (true, false) => WinSprite,
+            (false, true) when CultLosses.Contains(controler.LoseName) => CultLoseSprite,
+            _ => LooseSprite,
+        };
+        if (won)
+            WinMission(app.Preferences);
+
+        type = won && !app.MyConfig.GameStartOnTest;
+        var difficulty = _main.GetDifficulty();
+        var victory = type ? Race.GetVictoryPoint(race, difficulty) : Race.GetLosePoint(race, difficulty);
+        _points = FinishPoints.For(type, stats.Turn, stats.SecretWeaponProgress, victory, stats.CrystalFactor);
+        _panel.DayCompliteLabel.Text = $"{FinishPoints.Days(stats.Turn)} {app.Languages.GetText("days")}";
+        _panel.PercentCompliteLabel.Text = Math.Clamp(stats.SecretWeaponProgress, 0, 1).ToString("0.##%", CultureInfo.InvariantCulture);
+
+        // Watching an advert for nothing would only waste the player's time.
+        isWin = won && _points.Bonus > 0;
+        reward.Init(this, _points.Bonus);
+        _countUp.Start(_points);
+
+        app.MyConfig.AddMoney(_points.Total);
+        app.MyConfig.SetSave(false);
+        app.MyConfig.SaveSettings();
+    }
+
+    private static void WinMission(Platform.Storage.Preferences preferences)
+    {
+        preferences.Set(WinKey, 1);
+        preferences.Save();
+    }
+
+    private void OnAdLoaded()
+    {
+        _main.App.Log.Info("OnAdLoaded");
+        isloading = true;
+    }
+
+    private void OnAdFailedToLoad() => _main.App.Log.Info("OnAdFailedToLoad");
+
+    private void OnAdRewarded()
+    {
+        _main.App.Log.Info("OnAdRewarded");
+        if (!_bonusPaid)
+            this.StartRoutine(PayingBonus());
+        _bonusPaid = true;
+    }
+
+    private IEnumerator<Wait> PayingBonus()
+    {
+        yield return Wait.RealSeconds(AdvertPayDelay);
+        _countUp.CompleteAll();
+        yield return Wait.RealSeconds(AdvertLabelDelay);
+        isloading = false;
+        _panel.TotalCristalLabel.SetNumber(_points.Total + _points.Bonus);
+        var config = _main.App.MyConfig;
+        config.AddMoney(_points.Bonus);
+        config.SaveSettings();
+    }
+
+    private IEnumerator<Wait> ShowingAdvert()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        if (isloading && rewardBasedVideoAd.IsLoaded)
+        {
+            rewardBasedVideoAd.Show();
+        }
+        else
+        {
+            LoadReward();
+            _main.App.Log.Error("rewardBasedVideoAd loading error");
+        }
+
+        var preferences = _main.App.Preferences;
+        preferences.Set(AdvertTimeKey, _main.App.Host.Now.Ticks);
+        preferences.Save();
+        reward.Hide();
+    }
+
+    /// <summary>Back to the menu through the loading screen. The game is over, so its save goes with it.</summary>
+    private void LeaveForMenu()
+    {
+        _panel.ExitButton.isEnabled = false;
+        var config = _main.App.MyConfig;
+        config.AddExit();
+        config.SetSave(false);
+        config.SaveSettings();
+        Scene.Scheduler.KillTweens();
+        _main.ApplicationQuit();
+    }
 }

@@ -1,0 +1,406 @@
+using Foothold.App.Game;
+using Foothold.App.Game.Sound;
+using Foothold.App.Menu.Flow;
+
+namespace Foothold.App.Menu.Races;
+
+/// <summary>
+/// Race selection, the menu's first screen. It leads through three steps: choose a race on the carousel, read its
+/// description, equip mods; then NEXT opens the difficulty. It also decides which races may be played.
+/// </summary>
+public sealed class CharacterPanel : Node, IMenuScreen
+{
+    /// <summary>How long the chosen figure takes to move between the steps, and the carousel to wake after coming back.</summary>
+    public const float TransformSpeed = 0.45f;
+
+    private const float UniversalDelay = 0.4f;
+    private const float FadeSeconds = 0.5f;
+    private const float SlideSeconds = 0.3f;
+    private const float HiddenX = 3000;
+    private const float DescriptionScale = 1.15f;
+    private const float CharCircleRotSpeed = 6;
+
+    private static readonly Vector2 StageSize = new(1980, 900);
+    private static readonly Vector2 RingCentre = new(990, 240);
+    private static readonly Vector2 NameInCarousel = new(990, 700);
+    private static readonly Vector2 NameInDescription = new(1375, 190);
+    private static readonly Vector2 DescriptionPose = new(440 - RingCentre.X, 730 - RingCentre.Y);
+
+    private readonly Node _content = new() { Stretch = Axes.Both };
+    private readonly Node _stage = new() { Dock = Align.Center, Size = StageSize };
+    private readonly Node _ring = new() { Position = RingCentre };
+    private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
+    private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
+    private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
+    private readonly RaceBars _bars;
+    private readonly RaceInfo _info;
+    private readonly Label TitleLabel = new()
+    {
+        Name = nameof(TitleLabel),
+        Dock = Align.Top,
+        Position = new Vector2(0, 40),
+        Font = Theme.ScreenTitle,
+        Color = Theme.QuietText,
+    };
+
+    private readonly PanelButton NexButton;
+    private readonly PanelButton _back;
+    private readonly MainPanel _mainPanel;
+    private Routine? _enableRH;
+    private Character? currentCharacter;
+
+    public CharacterPanel(MainSceneController menu)
+    {
+        Menu = menu;
+        Name = nameof(CharacterPanel);
+        Stretch = Axes.Both;
+        Position = new Vector2(HiddenX, 0);
+        _info = new RaceInfo(menu.App);
+        _bars = new RaceBars(menu.App) { Dock = Align.BottomLeft, Position = new Vector2(60, -50), Active = false };
+        RH = new RotationHandler(this);
+        Touch = new TouchControl(this);
+
+        var races = RacesInSlotOrder();
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(race)))];
+        foreach (var figure in characters)
+        {
+            figure.Anchor = RingCentre / StageSize;
+            Touch.Children.Add(figure);
+        }
+
+        _descriptionBox.Children.Add(_info.RaceDicription);
+        Base.Children.Add(_descriptionBox);
+        Base.Children.Add(ShipScetch);
+        Base.Children.Add(_bars);
+        _info.RaceSpriteLabel = NameInCarousel;
+        _info.RaceLabel.Position = NameInCarousel;
+
+        _ring.Children.Add(new RingTrack(CharCircleRotSpeed));
+        _ring.Children.Add(new FrontBeam { Position = new Vector2(0, RotationHandler.GetPosition(90).Y) });
+        _stage.Children.Add(_ring);
+        _stage.Children.Add(Touch);
+        _stage.Children.Add(Base);
+        _stage.Children.Add(_info.RaceLabel);
+        _stage.Children.Add(RH);
+
+        NexButton = Corner(MenuButtons.NEXT, "NEXT", Align.BottomRight, ButtonTone.Main);
+        _back = Corner(MenuButtons.BACK, "EXIT", Align.BottomLeft, ButtonTone.Plain);
+        LanguageList = new LanguageChooser(menu) { Dock = Align.TopLeft, Position = new Vector2(Theme.ScreenMargin) };
+        LanguageList.LanguageChanged += _info.Forget;
+        _mainPanel = new MainPanel(menu) { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin - 300 - Theme.Gap, Theme.ScreenMargin) };
+
+        _content.Children.Add(new FitBox(StageSize) { Children = { _stage } });
+        _content.Children.Add(TitleLabel);
+        _content.Children.Add(LanguageList);
+        _content.Children.Add(_mainPanel);
+        _content.Children.Add(_back);
+        _content.Children.Add(NexButton);
+        Children.Add(_content);
+        Dialog = Children.Add(new NewGameDialog(menu, this));
+    }
+
+    public MainSceneController Menu { get; }
+
+    public RotationHandler RH { get; }
+
+    public TouchControl Touch { get; }
+
+    /// <summary>The figures in slot order.</summary>
+    public IReadOnlyList<Character> characters { get; }
+
+    public NewGameDialog Dialog { get; }
+
+    /// <summary>The front race's name and description.</summary>
+    public RaceInfo RaceInfo => _info;
+
+    public RaceBars Bars => _bars;
+
+    public LanguageChooser LanguageList { get; }
+
+    /// <summary>The mods of the last step; without one that step shows only the ship.</summary>
+    public IModsScreen? ModsScreen { get; set; }
+
+    public CharacterScreenState currentScreenState { get; private set; }
+
+    public Character? CurrentCharacter => currentCharacter;
+
+    /// <summary>Whether the race in front is not available.</summary>
+    public bool CharIsBlocked { get; private set; }
+
+    /// <summary>Whether the race in front has been bought.</summary>
+    public bool CharIsBuy { get; private set; }
+
+    public bool IsModPanelOpen => currentScreenState == CharacterScreenState.MOD_SELECTION;
+
+    public bool EnableButtons
+    {
+        get => _content.InputEnabled;
+        set => _content.InputEnabled = value;
+    }
+
+    Node IMenuScreen.Panel => this;
+
+    private AppServices App => Menu.App;
+
+    public void ShowPanel(Screens screen)
+    {
+        Active = true;
+        switch (currentScreenState)
+        {
+            case CharacterScreenState.CHARACTER_SELECTION:
+                Base.Active = false;
+                foreach (var figure in characters)
+                    figure.CheckOwnership();
+                CheckOnBlock(Menu.SelectedCharacter);
+                RH.MoveTo(0, RotationHandler.TurnSeconds);
+                break;
+            case CharacterScreenState.CHARCTER_DESCRIPTION:
+                switchState(CharacterScreenState.CHARCTER_DESCRIPTION);
+                break;
+            case CharacterScreenState.MOD_SELECTION:
+                Base.Active = true;
+                ModsScreen?.ShowModePanel();
+                break;
+        }
+
+        KillTweens();
+        this.MoveTo(Vector2.Zero, SlideSeconds).Eased(Ease.InOutQuad).OnComplete(Menu.OpenedNextScreen);
+        UpdateTextInButton();
+    }
+
+    public void HidePanel()
+    {
+        EnableButtons = false;
+        KillTweens();
+        this.MoveTo(new Vector2(HiddenX, 0), SlideSeconds).OnComplete(Menu.ClosedLastScreen);
+    }
+
+    public void panelOpened() => EnableButtons = true;
+
+    /// <summary>NEXT and BACK, by the step the screen is on.</summary>
+    public void Click(string name)
+    {
+        var next = name == MenuButtons.NEXT;
+        if (!next && name != MenuButtons.BACK)
+            return;
+
+        switch (currentScreenState)
+        {
+            case CharacterScreenState.CHARACTER_SELECTION when !next:
+                Menu.Exit();
+                break;
+            case CharacterScreenState.CHARACTER_SELECTION when CharIsBlocked || !CharIsBuy:
+                break;
+            case CharacterScreenState.CHARACTER_SELECTION when App.MyConfig.GetSave():
+                Dialog.ShowPanel();
+                break;
+            case CharacterScreenState.CHARACTER_SELECTION:
+            case CharacterScreenState.MOD_SELECTION when !next:
+                switchState(CharacterScreenState.CHARCTER_DESCRIPTION);
+                break;
+            case CharacterScreenState.CHARCTER_DESCRIPTION:
+                switchState(next ? CharacterScreenState.MOD_SELECTION : CharacterScreenState.CHARACTER_SELECTION);
+                break;
+            case CharacterScreenState.MOD_SELECTION when currentCharacter is not null:
+                Menu.SelectedCharacter = currentCharacter.raceType;
+                Menu.transferTo(Screens.DIFFICULTY_PANEL);
+                break;
+        }
+    }
+
+    /// <summary>Takes the figure that the carousel has in front.</summary>
+    public void SetCharacter(Character? figure)
+    {
+        if (figure is null)
+            return;
+
+        var fromLeft = false;
+        if (currentCharacter is { } old && old != figure)
+        {
+            var (was, now) = (Race.GetStartPosition(old.raceType), Race.GetStartPosition(figure.raceType));
+            fromLeft = (now < was && !(was == 10 && now == 1)) || (now == 10 && was == 1);
+        }
+
+        currentCharacter = figure;
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
+        _info.SetData(figure.raceType, fromLeft);
+    }
+
+    /// <summary>Called when a turn of the carousel ends.</summary>
+    public void OnMovingComplete()
+    {
+        foreach (var figure in characters)
+            figure.CheckUnlock();
+    }
+
+    public void CheckOnBlock(RaceType race)
+    {
+        var figure = characters.First(figure => figure.raceType == race);
+        figure.CheckOwnership();
+        (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
+    }
+
+    public void switchState(CharacterScreenState state)
+    {
+        App.DataHolder.ShowSceen();
+        LanguageList.Active = false;
+        _bars.HideRaceState();
+        var front = currentCharacter;
+        switch (state)
+        {
+            case CharacterScreenState.MOD_SELECTION:
+                Base.Active = true;
+                Fade(description: 0, ship: 1);
+                // The mods screen takes the figure to its place; without one the figure stays where the description had it.
+                if (front is not null && ModsScreen is not null)
+                {
+                    MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
+                    ModsScreen.ShowPanel(front);
+                }
+
+                break;
+            case CharacterScreenState.CHARCTER_DESCRIPTION:
+                Base.Active = true;
+                if (currentScreenState != CharacterScreenState.CHARACTER_SELECTION)
+                {
+                    ModsScreen?.HidePanel();
+                    Fade(description: 1, ship: 0);
+                }
+                else
+                {
+                    _enableRH?.Kill();
+                    Fade(description: 1, ship: 0);
+                    HideOthers(false);
+                    RH.Active = false;
+                }
+
+                if (front is not null)
+                    _bars.ShowRaceState(front.raceType);
+                break;
+            case CharacterScreenState.CHARACTER_SELECTION:
+                Base.Active = false;
+                _enableRH?.Kill();
+                LanguageList.Active = true;
+                ShowOthers();
+                _enableRH = this.StartRoutine(EnableRH());
+                break;
+        }
+
+        MoveActiveChar(state);
+        currentScreenState = state;
+        UpdateTextInButton();
+    }
+
+    public void UpdateTextInButton()
+    {
+        var choosing = currentScreenState == CharacterScreenState.CHARACTER_SELECTION;
+        LanguageList.Active = _mainPanel.Active = _ring.Active = choosing;
+        _back.Caption.Source = App.Capitals(choosing ? "EXIT" : "BACK");
+        NexButton.Caption.Source = App.Capitals("NEXT");
+        TitleLabel.Source = App.Capitals(currentScreenState switch
+        {
+            CharacterScreenState.CHARCTER_DESCRIPTION => "Info",
+            CharacterScreenState.MOD_SELECTION => "Select mods",
+            _ => "Select race",
+        });
+        _info.RaceSpriteLabel = choosing ? NameInCarousel : NameInDescription;
+        _info.StartAnimateRaceName();
+    }
+
+    /// <summary>Hides every figure but the one in front, and stops all of them from taking taps.</summary>
+    public void HideOthers(bool withFront)
+    {
+        foreach (var figure in RH.getCharactersToHide())
+            figure.Active = false;
+        if (withFront && currentCharacter is not null)
+            currentCharacter.Active = false;
+        foreach (var figure in characters)
+            figure.HideDecorations();
+        Touch.InputEnabled = false;
+        Menu.MoneyPanel.Active = false;
+    }
+
+    public void ShowOthers()
+    {
+        foreach (var figure in characters)
+            figure.Active = true;
+        Touch.InputEnabled = true;
+        Menu.MoneyPanel.Active = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (currentCharacter is null)
+            return;
+
+        NexButton.Active = !CharIsBlocked;
+        NexButton.isEnabled = CharIsBuy || currentScreenState != CharacterScreenState.CHARACTER_SELECTION;
+        (CharIsBlocked, CharIsBuy) = (!currentCharacter.IsAvailable, currentCharacter.IsBought);
+    }
+
+    /// <summary>Puts the chosen figure where the step wants it: large at the left for the description, or back in front.</summary>
+    private void MoveActiveChar(CharacterScreenState state)
+    {
+        if (currentCharacter is not { } front)
+            return;
+
+        Menu.Promotion.Buttons.Active = state == CharacterScreenState.CHARACTER_SELECTION;
+        if (state == CharacterScreenState.CHARCTER_DESCRIPTION)
+        {
+            MoveFigure(front, DescriptionPose, DescriptionScale);
+            front.TintTo(Color.White, UniversalDelay);
+        }
+        else if (state == CharacterScreenState.CHARACTER_SELECTION)
+        {
+            MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
+        }
+    }
+
+    private void MoveFigure(Character figure, Vector2 place, float scale)
+    {
+        figure.KillTweens();
+        figure.MoveTo(place, UniversalDelay).Eased(Ease.InOutQuad);
+        figure.ScaleTo(scale, UniversalDelay).Eased(Ease.InOutQuad);
+    }
+
+    private void Fade(float description, float ship)
+    {
+        var text = _info.RaceDicription;
+        text.KillTweens();
+        ShipScetch.KillTweens();
+        text.FadeTo(description, FadeSeconds);
+        ShipScetch.FadeTo(ship, FadeSeconds);
+    }
+
+    private IEnumerator<Wait> EnableRH()
+    {
+        yield return Wait.Seconds(TransformSpeed);
+        RH.Active = true;
+    }
+
+    private PanelButton Corner(string name, string key, Vector2 corner, ButtonTone tone) => new()
+    {
+        Name = name,
+        Dock = corner,
+        Position = new Vector2(corner.X > 0.5f ? -Theme.ScreenMargin : Theme.ScreenMargin, -Theme.ScreenMargin),
+        Tone = tone,
+        Caption = { Source = App.Capitals(key) },
+        AnswersBackKey = name == MenuButtons.BACK,
+        Action = () =>
+        {
+            Menu.Audio.PlaySound(TYPE_SOUND.BUttonClick);
+            Click(name);
+        },
+    };
+
+    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
+    private string SpriteOf(RaceType race) =>
+        race == RaceType.cultoftheancients && App.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
+
+    private List<RaceType> RacesInSlotOrder()
+    {
+        // Races without a place of their own on the ring follow the numbered ones.
+        var races = Enum.GetValues<RaceType>().Where(race => race != RaceType.none).ToList();
+        return [.. races.OrderBy(race => Race.GetStartPosition(race) is var slot and > 0 ? slot : int.MaxValue).ThenBy(race => (int)race)];
+    }
+}

@@ -1,0 +1,150 @@
+using Foothold.App.Game;
+using Foothold.App.Menu.Promotion;
+
+namespace Foothold.App.Screen.Results;
+
+/// <summary>What the results screen shows: the picture of the outcome, the campaign in two figures, and the crystals it earned.</summary>
+public sealed class ResultsPanel : Panel
+{
+    private const float PictureSize = 540;
+    private const float TextLeft = PictureSize + 2 * Theme.Padding;
+    private const float TextWidth = 780;
+    private const float RowHeight = 58;
+    private const float CrystalTop = 300;
+
+    public ResultsPanel(AppServices app)
+    {
+        Dock = Align.Center;
+        Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 770);
+        MainSprite.Children.Add(PictureFrame);
+        Children.Add(MainSprite);
+        Children.Add(FinishLabel);
+        Children.Add(Fact(app.Capitals("CampaignLabel"), DayCompliteLabel, 0));
+        Children.Add(Fact(app.Capitals("SecretWeaponLabel"), PercentCompliteLabel, 1));
+        Children.Add(new Label
+        {
+            Source = app.Capitals("ScoreLabel"),
+            Position = new Vector2(TextLeft, CrystalTop),
+            Size = new Vector2(TextWidth, 34),
+            Font = Theme.Caption,
+            Color = Theme.QuietText,
+        });
+        Children.Add(Row(app.Text("TimeBonusLabel"), CristalForTimeLabel, 0, Theme.Body, Theme.Figure));
+        Children.Add(Row(app.Text("WeaponProgressLabel"), CristalForWeaponLabel, 1, Theme.Body, Theme.Figure));
+        Children.Add(Row(app.Text("VictoryLabel"), CristalForVictorylabel, 2, Theme.Body, Theme.Figure));
+        Children.Add(new Shape
+        {
+            Position = new Vector2(TextLeft, CrystalTop + 40 + 3 * RowHeight + 8),
+            Size = new Vector2(TextWidth, 2),
+            Fill = Theme.PanelEdge,
+        });
+        Children.Add(Row(app.Capitals("TotalLabel"), TotalCristalLabel, 3.3f, Theme.ButtonCaption, Theme.Heading with { Size = 52 }));
+
+        Reward.Anchor = Reward.Pivot = Align.BottomLeft;
+        Reward.Position = new Vector2(TextLeft, -Theme.Padding);
+        Children.Add(Reward);
+        ExitButton.Caption.Source = app.Capitals("ToMenu");
+        Children.Add(ExitButton);
+    }
+
+    public Sprite MainSprite { get; } = new()
+    {
+        Name = nameof(MainSprite),
+        Anchor = Align.Left,
+        Pivot = Align.Left,
+        Position = new Vector2(Theme.Padding, 0),
+        Size = new Vector2(PictureSize),
+    };
+
+    /// <summary>The edge round the picture, lit in the colour of the outcome.</summary>
+    public Shape PictureFrame { get; } = new()
+    {
+        Stretch = Axes.Both,
+        Margin = Edges.All(-4),
+        Depth = -1,
+        EdgeWidth = 3,
+        GlowReach = 40,
+    };
+
+    public Label FinishLabel { get; } = new()
+    {
+        Name = nameof(FinishLabel),
+        Position = new Vector2(TextLeft, Theme.Padding),
+        Size = new Vector2(TextWidth, 96),
+        Font = Theme.Display with { Size = 60 },
+        Wraps = true,
+    };
+
+    public Label DayCompliteLabel { get; } = Figure(nameof(DayCompliteLabel));
+
+    public Label PercentCompliteLabel { get; } = Figure(nameof(PercentCompliteLabel));
+
+    public Label CristalForTimeLabel { get; } = Crystals(nameof(CristalForTimeLabel));
+
+    public Label CristalForWeaponLabel { get; } = Crystals(nameof(CristalForWeaponLabel));
+
+    public Label CristalForVictorylabel { get; } = Crystals(nameof(CristalForVictorylabel));
+
+    public Label TotalCristalLabel { get; } = Crystals(nameof(TotalCristalLabel));
+
+    public RewardClick Reward { get; } = new();
+
+    /// <summary>The way back to the menu, which gives up the saved game.</summary>
+    public PanelButton ExitButton { get; } = new()
+    {
+        Name = "ToMenu",
+        Anchor = Align.BottomRight,
+        Pivot = Align.BottomRight,
+        Position = new Vector2(-Theme.Padding, -Theme.Padding),
+        Size = new Vector2(440, Theme.ButtonHeight),
+        Tone = ButtonTone.Main,
+        AnswersBackKey = true,
+    };
+
+    private static Label Figure(string name) => new()
+    {
+        Name = name,
+        Position = new Vector2(0, 36),
+        Size = new Vector2(TextWidth / 2, 54),
+        Font = Theme.Figure with { Size = 40 },
+        Color = Theme.Text,
+    };
+
+    private static Label Crystals(string name) => new()
+    {
+        Name = name,
+        Anchor = Align.Right,
+        Pivot = Align.Right,
+        Position = new Vector2(-54, 0),
+        Font = Theme.Figure,
+        Color = Theme.Violet,
+        Text = "0",
+    };
+
+    private static Node Fact(Func<string> caption, Label figure, int column) => new()
+    {
+        Position = new Vector2(TextLeft + column * TextWidth / 2, 158),
+        Size = new Vector2(TextWidth / 2, 96),
+        Children =
+        {
+            new Label { Source = caption, Size = new Vector2(TextWidth / 2, 30), Font = Theme.Caption, Color = Theme.QuietText },
+            figure,
+        },
+    };
+
+    private static Node Row(Func<string> caption, Label figure, float row, Font captionFont, Font figureFont)
+    {
+        figure.Font = figureFont;
+        return new Node
+        {
+            Position = new Vector2(TextLeft, CrystalTop + 40 + row * RowHeight),
+            Size = new Vector2(TextWidth, RowHeight),
+            Children =
+            {
+                new Label { Source = caption, Stretch = Axes.Y, Font = captionFont, Color = Theme.Text },
+                figure,
+                new Icon("Icons/crystal-cluster", 38, Theme.Violet) { Dock = Align.Right },
+            },
+        };
+    }
+}

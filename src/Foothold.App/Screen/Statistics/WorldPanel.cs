@@ -1,0 +1,77 @@
+using Foothold.App.Game;
+using Foothold.Model.Simulation.Countries;
+
+namespace Foothold.App.Screen.Statistics;
+
+/// <summary>The world page: the people of the world, and its countries, each as a pie.</summary>
+public sealed class WorldPanel : Node
+{
+    private const float PieDiameter = 330;
+    private const float TitleHeight = 60;
+
+    private readonly CircleBar PeopleBar;
+    private readonly CircleBar CountryBar;
+
+    public WorldPanel(AppServices app)
+    {
+        Name = "WorldPanel";
+        Stretch = Axes.Both;
+        PeopleBar = new CircleBar(
+            PieDiameter,
+            [Theme.Accent, Theme.Violet, Theme.Threat],
+            [app.Capitals("FreePLabel"), app.Capitals("EnslavedPeopleLabel"), app.Capitals("KillPeopleLabel")]);
+        CountryBar = new CircleBar(
+            PieDiameter,
+            [Theme.Threat, Theme.Accent, Theme.Alien],
+            [app.Capitals("DeadAEnslavedCountrisLabel"), app.Capitals("FreeCountrysLabel"), app.Capitals("CountrysWinthOresentceLabel")]);
+        Children.Add(Half(Align.Left, app.Text("PopulationLabelTitle"), PeopleBar));
+        Children.Add(Half(Align.Right, app.Text("CountriesDataLabel"), CountryBar));
+    }
+
+    public void Show(IInfoController game)
+    {
+        var world = game.Statistics;
+        PeopleBar.Show(world.FreePopulation, world.EnslavedPopulation, world.DeadPopulation, type: true);
+
+        int lost = 0, free = 0, invaded = 0;
+        foreach (var country in game.GetCountryList())
+        {
+            switch (country.State)
+            {
+                case CountryState.Anihilated or CountryState.Ensalved:
+                    lost++;
+                    break;
+                case CountryState.Free:
+                    free++;
+                    break;
+                default:
+                    invaded++;
+                    break;
+            }
+        }
+
+        CountryBar.Show(lost, free, invaded, type: false);
+    }
+
+    private static Node Half(Vector2 side, Func<string> title, CircleBar bar)
+    {
+        var half = new Node
+        {
+            Anchor = new Vector2(side.X * 0.5f + 0.25f, 0.5f),
+            Pivot = Align.Center,
+            Size = bar.Size + new Vector2(0, TitleHeight),
+        };
+        half.Children.Add(new Label
+        {
+            Source = title,
+            Stretch = Axes.X,
+            Height = TitleHeight,
+            Font = Theme.Heading with { Size = 36 },
+            Color = Theme.Text,
+            Alignment = Align.Center,
+        });
+        bar.Position = new Vector2(0, TitleHeight);
+        half.Children.Add(bar);
+        return half;
+    }
+}

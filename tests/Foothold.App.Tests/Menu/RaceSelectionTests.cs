@@ -1,0 +1,133 @@
+using Foothold.App.Game;
+using Foothold.App.Menu;
+using Foothold.App.Menu.Flow;
+using Foothold.App.Menu.Races;
+using Foothold.Model.Content.Races;
+using Foothold.Model.Simulation.Statistics;
+
+namespace Foothold.App.Tests.Menu;
+
+public sealed class RaceSelectionTests : IDisposable
+{
+    private readonly TestApp _app = new();
+
+    public RaceSelectionTests() => _app.WaitForMenu();
+
+    private MainSceneController Menu => _app.Menu;
+
+    private CharacterPanel Races => Menu.characterPanel;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void TapsAloneChooseARaceReadItAndStartItsGame()
+    {
+        _app.PlayThroughMenu(RaceType.gray, DifficultyType.HARD);
+
+        Assert.Equal((RaceType.gray, DifficultyType.HARD, false), (_app.Main.GetRace(), _app.Main.GetDifficulty(), _app.App.MyConfig.GameStartOnTest));
+        Assert.False(_app.App.DataHolder.IsLoading);
+    }
+
+    [Fact]
+    public void NextAndBackWalkTheStepsAndTheBackKeyIsBack()
+    {
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+        Assert.Equal(CharacterScreenState.CHARCTER_DESCRIPTION, Races.currentScreenState);
+        Assert.Contains(Races.RaceInfo.RaceDicription.Text, _app.Pilot.Texts);
+        Assert.Equal([168f, 168f, 168f], Races.Bars.SlideWidths);
+
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+        Assert.Equal(CharacterScreenState.MOD_SELECTION, Races.currentScreenState);
+
+        _app.Pilot.Back();
+        _app.Pilot.Back();
+        _app.Pilot.Wait(1);
+        Assert.Equal(CharacterScreenState.CHARACTER_SELECTION, Races.currentScreenState);
+        Assert.False(_app.Host.HasQuit);
+
+        _app.Pilot.Back();
+        Assert.True(_app.Host.HasQuit);
+    }
+
+    [Theory]
+    [InlineData(RaceType.reptilians)]
+    [InlineData(RaceType.cats)]
+    public void NextDoesNothingOnARaceThatIsLockedOrNotBought(RaceType race)
+    {
+        _app.TurnCarouselTo(race);
+        Assert.False(_app.Pilot.CanTap(MenuButtons.NEXT));
+        Assert.Equal(race == RaceType.cats, _app.Pilot.CanTap(nameof(BuyRase)));
+
+        Races.Click(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+
+        Assert.Equal(CharacterScreenState.CHARACTER_SELECTION, Races.currentScreenState);
+        Assert.Equal(race == RaceType.reptilians, _app.Pilot.Texts.Contains(Race.GetUnlockInfo(race, _app.App.Languages)));
+    }
+
+    [Theory]
+    [InlineData(2000, true)]
+    [InlineData(1999, false)]
+    public void ARaceIsBoughtOnceWithEnoughCrystalsHoweverFastTheTaps(int crystals, bool bought)
+    {
+        Menu.Money = crystals;
+        _app.TurnCarouselTo(RaceType.cats);
+
+        _app.DoubleTap(nameof(BuyRase));
+        _app.Pilot.Frames();
+
+        Assert.Equal((bought ? 0 : crystals, bought), (Menu.Money, _app.App.MyConfig.CharIsBuy(RaceType.cats)));
+        Assert.Equal(bought, _app.Pilot.CanTap(MenuButtons.NEXT));
+        Assert.Equal(bought ? "0" : crystals.ToString(), Menu.MoneyPanel.Shown);
+    }
+
+    [Fact]
+    public void ASavedGameIsContinuedWithoutTheStepsOrForgottenForTheDescription()
+    {
+        _app.StartPlaying(RaceType.gray);
+        _app.SkipTurns(5);
+        _app.Main.Save(need: true);
+        using var again = _app.Restart();
+
+        again.PlayThroughMenu(continueSaved: true);
+        Assert.True(again.App.DataHolder.IsLoading);
+        Assert.Equal(5, again.Game.Statistics.Turn);
+
+        again.Pilot.Back();
+        again.Pilot.Tap("EXIT");
+        again.WaitForMenu();
+        again.Pilot.Tap(MenuButtons.NEXT);
+        again.Pilot.Tap(NewGameDialog.NEW_GAME);
+        again.Pilot.Wait(1);
+        Assert.False(again.App.MyConfig.GetSave());
+        Assert.Equal(CharacterScreenState.CHARCTER_DESCRIPTION, again.Menu.characterPanel.currentScreenState);
+    }
+
+    [Fact]
+    public void ComingBackToRaceSelectionBringsTheFirstSlotToTheFront()
+    {
+        _app.TurnCarouselTo(RaceType.insectoids);
+        _app.Pilot.Tap(MenuButtons.OPTIONS);
+        _app.Pilot.Wait(1);
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(1.5f);
+
+        Assert.Equal((Screens.CHARACTER_PANEL, RaceType.gray), (Menu.Flow.screenId, Races.CurrentCharacter?.raceType));
+    }
+
+    [Theory]
+    [InlineData("test_A", "Races/cultoftheancients")]
+    [InlineData("test_B", "Races/cultoftheancients_b")]
+    public void TheSecondTestGroupSeesTheCultInItsOtherPicture(string group, string picture)
+    {
+        _app.App.Preferences.Set("GamingTestType", group);
+        _app.App.Preferences.Save();
+        using var again = _app.Restart();
+        again.WaitForMenu();
+        again.TurnCarouselTo(RaceType.cultoftheancients);
+
+        Assert.Contains(again.Headless.Draw().Sprites, sprite => sprite.Name == picture);
+    }
+}
