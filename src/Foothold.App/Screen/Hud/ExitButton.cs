@@ -24,6 +24,6 @@ public sealed class ExitButton : PanelButton
         settings.SaveSettings();
         Scene.Scheduler.KillTweens();
         isEnabled = false;
-        Scene.Engine.LoadScene(SceneIndex.Loading);
+        _main.ApplicationQuit();
     }
 }

@@ -25,6 +25,8 @@ public sealed class MapControlPanel : Node
     private readonly Dictionary<string, CountryItem> _countryList;
     private readonly ArrowAnimation[] arrowAnimationsPool;
     private readonly Node _originalPieces = new();
+    private readonly Node _arrows;
+    private readonly HashSet<string> _obelisks = [];
     private bool OriginalPiecesVisible;
 
     public MapControlPanel(Main main)
@@ -42,6 +44,7 @@ public sealed class MapControlPanel : Node
         CarriersContainer = new Traffic(_game, map, Camera, main.Audio, _random);
         ButtonsContainer = new BubbleLayer(main, Camera, Effects);
 
+        _arrows = Layer(arrowAnimationsPool);
         var sea = new EventKeeper { Name = "Sea" };
         Children.Add(new Ground(map, _countries, main.GetRace(), Camera));
         var zoom = Children.Add(new Zoom(Camera)
@@ -52,7 +55,7 @@ public sealed class MapControlPanel : Node
                 Layer(_countries),
                 Layer(_countries.Select(view => view.ps)),
                 Layer(_countries.SelectMany(view => new[] { view.Airport, view.WaterPort })),
-                Layer(arrowAnimationsPool),
+                _arrows,
                 _originalPieces,
                 Effects,
                 CarriersContainer,
@@ -84,7 +87,12 @@ public sealed class MapControlPanel : Node
 
     public Vector2 GetSpawnPoint(string country) => ViewOf(country)?.GetSpawnPoint() ?? Vector2.Zero;
 
-    public void ShowSkillEffect(Skill skill, string countryName) => Effects.UseSkill(skill, GetSpawnPoint(countryName));
+    /// <summary>Plays a skill's effect on a country. An obelisk stands for good, so each country shows one at most.</summary>
+    public void ShowSkillEffect(Skill skill, string countryName)
+    {
+        if (skill.skillType != SkillType.Obelisk || _obelisks.Add(countryName))
+            Effects.UseSkill(skill, GetSpawnPoint(countryName));
+    }
 
     public void OnCountryEvent(ICountry country, CountryEventType kind, EventArgs e)
     {
@@ -105,6 +113,13 @@ public sealed class MapControlPanel : Node
                 OnStateChanged(country, view);
                 break;
         }
+    }
+
+    /// <summary>Draws an arrow from one country to another, which fades by itself.</summary>
+    public void SpawnArrow(string from, string to)
+    {
+        if (ViewOf(from) is { } start && ViewOf(to) is { } end)
+            _arrows.Children.Add(new StretchedArrow(Camera, start.GetSpawnPoint(), end.GetSpawnPoint()));
     }
 
     public void OnMiniGameSpawn(MiniGameType type) =>
@@ -163,6 +178,7 @@ public sealed class MapControlPanel : Node
 
     private void OnStatsUpdate(SafeStats stats)
     {
+        ShowNewObelisks();
         if (!stats.OriginalPiecesVisible || OriginalPiecesVisible)
             return;
 
@@ -176,6 +192,16 @@ public sealed class MapControlPanel : Node
                 Size = new Vector2(OriginalPieceSide),
                 Children = { new Sprite("Map/original_piece") { Stretch = Axes.Both } },
             });
+        }
+    }
+
+    // The necro race plants an obelisk with every landing, whichever way it came, and shows nothing for it but the landing.
+    private void ShowNewObelisks()
+    {
+        foreach (var (country, _) in CountriesOnTheMap())
+        {
+            if (country.HasObelisk && _obelisks.Add(country.OriginalName))
+                Effects.Play(AnimationType.NecroObelisk, GetSpawnPoint(country.OriginalName));
         }
     }
 

@@ -46,10 +46,9 @@ public sealed class FinishWidget : Scrim
         this.messageWidget = messageWidget;
         Name = nameof(FinishWidget);
         Active = false;
-        _panel = Children.Add(new ResultsPanel(main.App));
+        _panel = Children.Add(new ResultsPanel(main));
         _countUp = new CrystalCountUp(
             this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
-        _panel.ExitButton.Action = LeaveForMenu;
 
         StartNewGame(main.App.Preferences);
         main.GameStageChanged += OnGameEnd;
@@ -258,17 +257,5 @@ public sealed class FinishWidget : Scrim
         preferences.Set(AdvertTimeKey, _main.App.Host.Now.Ticks);
         preferences.Save();
         reward.Hide();
-    }
-
-    /// <summary>Back to the menu through the loading screen. The game is over, so its save goes with it.</summary>
-    private void LeaveForMenu()
-    {
-        _panel.ExitButton.isEnabled = false;
-        var config = _main.App.MyConfig;
-        config.AddExit();
-        config.SetSave(false);
-        config.SaveSettings();
-        Scene.Scheduler.KillTweens();
-        _main.ApplicationQuit();
     }
 }

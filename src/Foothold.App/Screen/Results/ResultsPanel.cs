@@ -1,5 +1,6 @@
 using Foothold.App.Game;
 using Foothold.App.Menu.Promotion;
+using Foothold.App.Screen.Hud;
 
 namespace Foothold.App.Screen.Results;
 
@@ -12,8 +13,19 @@ public sealed class ResultsPanel : Panel
     private const float RowHeight = 58;
     private const float CrystalTop = 300;
 
-    public ResultsPanel(AppServices app)
+    public ResultsPanel(Main main)
     {
+        var app = main.App;
+        ExitButton = new ExitButton(main)
+        {
+            Name = "ToMenu",
+            Anchor = Align.BottomRight,
+            Pivot = Align.BottomRight,
+            Position = new Vector2(-Theme.Padding, -Theme.Padding),
+            Size = new Vector2(440, Theme.ButtonHeight),
+            Tone = ButtonTone.Main,
+            AnswersBackKey = true,
+        };
         Dock = Align.Center;
         Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 770);
         MainSprite.Children.Add(PictureFrame);
@@ -90,16 +102,7 @@ public sealed class ResultsPanel : Panel
     public RewardClick Reward { get; } = new();
 
     /// <summary>The way back to the menu, which gives up the saved game.</summary>
-    public PanelButton ExitButton { get; } = new()
-    {
-        Name = "ToMenu",
-        Anchor = Align.BottomRight,
-        Pivot = Align.BottomRight,
-        Position = new Vector2(-Theme.Padding, -Theme.Padding),
-        Size = new Vector2(440, Theme.ButtonHeight),
-        Tone = ButtonTone.Main,
-        AnswersBackKey = true,
-    };
+    public ExitButton ExitButton { get; }
 
     private static Label Figure(string name) => new()
     {

@@ -15,6 +15,7 @@ public interface ICountry
     TemperatureType Temperature { get; }
     float TemperatureK { get; }
     bool HasOriginalPiece { get; }
+    bool HasObelisk { get; }
 
     long TotalPopulation { get; }
     long DeadPopulation { get; }

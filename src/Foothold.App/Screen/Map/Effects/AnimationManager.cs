@@ -37,6 +37,6 @@ public sealed class AnimationManager(Random random)
     }
 
     /// <summary>The sprites of a numbered run of frames, which may count down.</summary>
-    internal static string[] Frames(string stem, int first, int last) =>
+    public static string[] Frames(string stem, int first, int last) =>
         [.. Enumerable.Sequence(first, last, first < last ? 1 : -1).Select(number => $"Effects/{stem}{number}")];
 }

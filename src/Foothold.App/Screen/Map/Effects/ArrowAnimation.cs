@@ -36,15 +36,21 @@ public sealed class ArrowAnimation : Node
         this.Tween(() => _share, share => _share = share, 1, PassSeconds).Eased(Ease.Linear).Loop(Passes).OnComplete(finished);
     }
 
+    /// <summary>Draws an arrow along the x axis, its shaft from the tail to the neck, where the head begins.</summary>
+    internal static void DrawArrow(Painter painter, float tail, float neck, float unit, Color color)
+    {
+        var wing = new Vector2(0, HeadWidth / 2 * unit);
+        var start = new Vector2(neck, 0);
+        painter.Stroke([new Vector2(tail, 0), start], ShaftWidth * unit, color, startShare: 0);
+        painter.Fill([start - wing, start + new Vector2(HeadLength * unit, 0), start + wing], color);
+    }
+
     protected override void Draw(Painter painter)
     {
         const float FadeShare = 0.2f;
         var color = Theme.Alien.Fade(MathF.Min(MathF.Min(_share, 1 - _share) / FadeShare, 1));
-        var unit = _camera.MarkerUnit;
-        var neck = new Vector2(_length * _share, 0);
-        var wing = new Vector2(0, HeadWidth / 2 * unit);
-        painter.Stroke([neck with { X = neck.X - _length * 0.7f }, neck], ShaftWidth * unit, color, startShare: 0);
-        painter.Fill([neck - wing, neck + new Vector2(HeadLength * unit, 0), neck + wing], color);
+        var neck = _length * _share;
+        DrawArrow(painter, neck - _length * 0.7f, neck, _camera.MarkerUnit, color);
     }
 
     private void finished() => Active = false;

@@ -19,10 +19,23 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
         var shootsItself =
             type == CarierType.RedPlane && game.Statistics.DestroyRedPlane && random.NextSingle() <= RedPlaneAutoCLickPercent;
-        (_pool.Find(view => !view.Active) ?? AddView()).Init(points, trip, shootsItself);
+        Launch(points, trip, shootsItself);
+    }
+
+    /// <summary>Sends an infected ship along a route to its arrival, or reversed back to its departure, where it lands.</summary>
+    public void CreteCrier(CarrierPathData route, bool reverse)
+    {
+        var (from, to) = (route.DeparturePort.Country, route.ArrivialPort.Country);
+        var points = route.getPath();
+        if (reverse)
+            (from, to, points) = (to, from, [.. points.Reverse()]);
+        Launch(points, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to), shootsItself: false);
     }
 
     protected override void OnStart() => CarrierBehaviorScript.Prefetch(camera, Scene);
+
+    private void Launch(Vector2[] points, VehicleTrip trip, bool shootsItself) =>
+        (_pool.Find(view => !view.Active) ?? AddView()).Init(points, trip, shootsItself);
 
     private CarrierBehaviorScript AddView()
     {

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Foothold.App.Game;
+using Foothold.App.Screen.Map.Camera;
+
+namespace Foothold.App.Tests.Screen.Map;
+
+public sealed class ZoomTests : IDisposable
+{
+    private readonly TestApp _app = new();
+
+    public ZoomTests()
+    {
+        _app.App.MyConfig.SetHelpEnabled(false);
+        _app.App.MyConfig.SaveSettings();
+        _app.StartStillGame();
+    }
+
+    private MapCamera Camera => _app.Main.Screen.Map.Camera;
+
+    private Vector2 Middle => _app.Pilot.Engine.Screen.Pixels / 2;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void TheWheelZoomsWithinItsBoundsAndADragStopsAtTheEdgeOfTheMap()
+    {
+        _app.Pilot.Wheel(Middle, -3);
+        _app.Pilot.Wait(1);
+        Assert.Equal(Zoom.maxZoomOut, Camera.Size);
+
+        _app.Pilot.Wheel(Middle, 20);
+        _app.Pilot.Wait(1);
+        Assert.Equal(Zoom.maxZoomIn, Camera.Size);
+
+        _app.Pilot.Drag(Middle, Middle + new Vector2(3000, 3000), frames: 30);
+        _app.Pilot.Wait(1);
+        Assert.Equal(Camera.WholeMap.Position, Camera.View.Position);
+    }
+
+    [Fact]
+    public void AWindowShowsTheWholeMapAgainWhichRestsAMomentAfterItCloses()
+    {
+        _app.Pilot.Wheel(Middle, 5);
+        _app.Pilot.Wait(1);
+        Assert.True(Camera.Size < 1);
+
+        _app.Main.OpenWindow(true, GameWindows.UPGRADES);
+        _app.Pilot.Frames();
+        Assert.Equal((Zoom.maxZoomOut, Camera.WholeMap), (Camera.Size, Camera.View));
+        _app.Pilot.Back();
+
+        _app.Pilot.Wheel(Middle, 5);
+        _app.Pilot.Wait(0.3f);
+        Assert.Equal(Zoom.maxZoomOut, Camera.Size);
+        _app.Pilot.Wait(0.3f);
+        _app.Pilot.Wheel(Middle, 5);
+        _app.Pilot.Wait(1);
+        Assert.True(Camera.Size < 1);
+    }
+}
