@@ -197,7 +197,7 @@ public sealed class FinishWidget : Scrim
 
         // Watching an advert for nothing would only waste the player's time.
         isWin = won && _points.Bonus > 0;
-        reward.Init(this, _points.Bonus);
+        reward.Init(ShowAdvert, _points.Bonus);
         _countUp.Start(_points);
 
         app.MyConfig.AddMoney(_points.Total);
