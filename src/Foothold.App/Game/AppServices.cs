@@ -57,9 +57,6 @@ public sealed class AppServices
     /// <summary>The rewarded-video adverts; a host that has a service puts it here before the first scene.</summary>
     public IAdvertService Adverts { get; set; } = new NoAdverts();
 
-    /// <summary>The rewarded-video adverts; a host that has a service puts it here before the first scene.</summary>
-    public IAdvertService Adverts { get; set; } = new NoAdverts();
-
     /// <summary>The tuning that every game starts from.</summary>
     public ModelTestForGameScene Tuning { get; set; } = new();
 
