@@ -7,6 +7,7 @@ using Foothold.Platform.Drawing;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Outside;
 using Foothold.Platform.Storage;
+using Foothold.Tools.Driving;
 
 namespace Foothold.Headless;
 

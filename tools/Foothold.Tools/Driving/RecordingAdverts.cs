@@ -1,6 +1,6 @@
 using Foothold.Platform.Adverts;
 
-namespace Foothold.Headless;
+namespace Foothold.Tools.Driving;
 
 /// <summary>Adverts without a network that load when asked and, when shown, are watched to the end unless a test says otherwise.</summary>
 public sealed class RecordingAdverts : IAdvertService
