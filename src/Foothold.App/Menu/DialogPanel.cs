@@ -88,7 +88,12 @@ public sealed class DialogPanel : FadingScreen
             case DialogTypes.VOTE when first:
                 Menu.Vote();
                 break;
-            case DialogTypes.EXIT or DialogTypes.VOTE:
+
+            // Declining to rate is no reason to close the game.
+            case DialogTypes.VOTE:
+                Menu.transferTo(Screens.CHARACTER_PANEL);
+                break;
+            case DialogTypes.EXIT:
                 Menu.Exit();
                 break;
         }

@@ -1,5 +1,6 @@
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
+using Foothold.App.Menu.Promotion;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation.Statistics;
 
@@ -64,9 +65,13 @@ public sealed class DifficultyAndDialogTests : IDisposable
         _app.Pilot.Wait(1);
         Assert.Contains(_app.App.Languages.GetText("YouAreSure"), _app.Pilot.Texts);
 
+        // The promotion buttons stay with the carousel and do not stand over the question.
+        Assert.False(_app.Pilot.Sees(MoreGamesPanel.ShowButton));
+
         _app.Pilot.Back();
         _app.Pilot.Wait(1);
         Assert.Equal(Screens.CHARACTER_PANEL, Menu.Flow.screenId);
+        Assert.True(_app.Pilot.CanTap(MoreGamesPanel.ShowButton));
 
         _app.Pilot.Tap(MenuButtons.EXIT);
         _app.Pilot.Wait(1);
@@ -87,6 +92,12 @@ public sealed class DifficultyAndDialogTests : IDisposable
         _app.Pilot.Tap(DialogPanel.BUTTON1);
         Assert.True(_app.App.MyConfig.GetVoted());
         Assert.False(_app.Host.HasQuit);
+
+        // Its other button is a "cancel", and leaves the game running.
+        _app.Pilot.Tap(DialogPanel.BUTTON2);
+        _app.Pilot.Wait(1);
+        Assert.False(_app.Host.HasQuit);
+        Assert.Equal(Screens.CHARACTER_PANEL, Menu.Flow.screenId);
     }
 
     private void ToDifficulty()

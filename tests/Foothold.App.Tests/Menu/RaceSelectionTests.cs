@@ -1,6 +1,7 @@
 using Foothold.App.Game;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
+using Foothold.App.Menu.Promotion;
 using Foothold.App.Menu.Races;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation.Statistics;
@@ -99,6 +100,7 @@ public sealed class RaceSelectionTests : IDisposable
         again.Pilot.Tap("EXIT");
         again.WaitForMenu();
         again.Pilot.Tap(MenuButtons.NEXT);
+        Assert.False(again.Pilot.Sees(MoreGamesPanel.ShowButton));
         again.Pilot.Tap(NewGameDialog.NEW_GAME);
         again.Pilot.Wait(1);
         Assert.False(again.App.MyConfig.GetSave());

@@ -166,16 +166,22 @@ public sealed class CharacterPanel : Node, IMenuScreen
         KillTweens();
         this.MoveTo(Vector2.Zero, SlideSeconds).Eased(Ease.InOutQuad).OnComplete(Menu.OpenedNextScreen);
         UpdateTextInButton();
+        ShowCornerButtons(true);
     }
 
     public void HidePanel()
     {
         EnableButtons = false;
+        ShowCornerButtons(false);
         KillTweens();
         this.MoveTo(new Vector2(HiddenX, 0), SlideSeconds).OnComplete(Menu.ClosedLastScreen);
     }
 
     public void panelOpened() => EnableButtons = true;
+
+    /// <summary>Shows the advert and promotion buttons, which belong over the carousel and nowhere else.</summary>
+    public void ShowCornerButtons(bool shown) =>
+        Menu.Promotion.Buttons.Active = shown && currentScreenState == CharacterScreenState.CHARACTER_SELECTION;
 
     /// <summary>NEXT and BACK, by the step the screen is on.</summary>
     public void Click(string name)
@@ -317,7 +323,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
         foreach (var figure in characters)
             figure.HideDecorations();
         Touch.InputEnabled = false;
-        Menu.MoneyPanel.Active = false;
     }
 
     public void ShowOthers()

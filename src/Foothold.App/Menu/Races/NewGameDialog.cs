@@ -47,6 +47,7 @@ public sealed class NewGameDialog : Scrim
     {
         Active = true;
         characterPanel.EnableButtons = false;
+        characterPanel.ShowCornerButtons(false);
     }
 
     public void HidePanel()
@@ -56,6 +57,7 @@ public sealed class NewGameDialog : Scrim
 
         Active = false;
         characterPanel.EnableButtons = true;
+        characterPanel.ShowCornerButtons(true);
     }
 
     public void ClickContinue()

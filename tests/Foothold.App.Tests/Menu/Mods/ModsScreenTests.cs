@@ -156,6 +156,19 @@ public sealed class ModsScreenTests : IDisposable
         Assert.Equal(2, _app.App.MyConfig.GetModuleCounter(Brood));
     }
 
+    [Fact]
+    public void AModeWithoutChargesCannotBeDraggedAboard_ItsShopOpensInstead()
+    {
+        const int Vanguard = 3;
+        Assert.Equal(0, _app.App.MyConfig.GetModuleCounter(Vanguard));
+
+        DragItemToSlot(Vanguard, 0);
+        _app.Pilot.Wait(1);
+
+        Assert.All(SlotIds(), id => Assert.Equal(Mode.EmptySlotId, id));
+        Assert.Equal((Screens.MARKET_MODULE_PANEL, Vanguard), (_app.Menu.Flow.screenId, _app.Menu.marketPanel.mode?.Id));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(3, true)]
