@@ -30,7 +30,7 @@ public sealed class FootholdApp : ISceneSource
         {
             SceneIndex.Menu => new MainSceneController(engine, Services),
             SceneIndex.Game => CreateGame(engine),
-            _ => new LoadingScene(engine),
+            _ => new LoadingScene(engine, Services),
         };
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Foothold.Tools.Audio;
 using Foothold.Tools.Balance;
+using Foothold.Tools.Bench;
 using Foothold.Tools.Effects;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
@@ -11,5 +12,7 @@ root.Subcommands.Add(AudioCommand.Create());
 root.Subcommands.Add(ShotsCommand.Create());
 root.Subcommands.Add(EffectsCommand.Create());
 root.Subcommands.Add(BalanceCommand.Create());
+root.Subcommands.Add(BenchCommand.Create());
+root.Subcommands.Add(Subject.Create());
 
 return root.Parse(args).Invoke();

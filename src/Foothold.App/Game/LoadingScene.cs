@@ -1,3 +1,4 @@
+using Foothold.App.Menu.Races;
 using Foothold.Platform;
 
 namespace Foothold.App.Game;
@@ -9,9 +10,12 @@ public sealed class LoadingScene : Scene
 
     private readonly Spinner circle = new(90) { Anchor = Align.Bottom, Position = new Vector2(0, -110) };
 
-    public LoadingScene(Engine engine)
+    private readonly AppServices _app;
+
+    public LoadingScene(Engine engine, AppServices app)
         : base(engine)
     {
+        _app = app;
         Children.Add(new Backdrop { Children = { new Starfield() } });
         Children.Add(new FitBox(Theme.WindowRoom)
         {
@@ -31,7 +35,13 @@ public sealed class LoadingScene : Scene
         });
     }
 
-    protected override void OnStart() => this.StartRoutine(LoadMenu());
+    protected override void OnStart()
+    {
+        // The figures take longest of all that the menu draws first, and the pictures are kept once they are read.
+        foreach (var (sprite, size) in CharacterPanel.OpeningFigures(_app))
+            Engine.Host.Sprites.Prefetch(sprite, size * Scale);
+        this.StartRoutine(LoadMenu());
+    }
 
     protected override void OnUpdate() => circle.Rotation += DegreesPerFrame;
 

@@ -19,6 +19,18 @@ public sealed class CarouselTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
+    public void TheFiguresLoadedAheadAreThoseTheOpeningRingShowsFrontFirst()
+    {
+        var shown = Races.characters.Where(figure => figure.Scale > 0).OrderByDescending(figure => figure.Scale).ToList();
+        var ahead = CharacterPanel.OpeningFigures(_app.App).ToList();
+
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown.Select(figure => figure.raceType.ToString()), ahead.Select(figure => Path.GetFileName(figure.Sprite).Replace("_b", "")));
+        foreach (var (figure, (_, size)) in shown.Zip(ahead))
+            Assert.True(Vector2.Distance(figure.Scale * Character.FigureSize, size) < 0.01f, $"{figure.Name} is {figure.Scale * Character.FigureSize}, not {size}");
+    }
+
+    [Fact]
     public void AFastSwipeCarriesOnAndSnapsToASlot()
     {
         var middle = _app.Pilot.Engine.Screen.Pixels / 2;

@@ -1,9 +1,6 @@
 using Foothold.App.Screen.Map.Countries;
-using Foothold.App.Screen.Map.Effects;
 using Foothold.Model.Content.Races;
-using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
-using Foothold.Model.Simulation.Vehicles;
 using Foothold.Platform.Automation;
 using Foothold.Tools.Driving;
 
@@ -12,9 +9,6 @@ namespace Foothold.Tools.Shots;
 /// <summary>The map from the first choice to a world overrun, near and far, and all of its effects.</summary>
 public sealed class MapTour : Tour
 {
-    private static readonly string[] EffectSites =
-        ["Canada", "Mexico", "Brazil", "Sahel", "Kalahari", "Germany", "India", "Russia", "Australia", "Japan"];
-
     public override IEnumerable<string> Walk(AppDriver driver)
     {
         var pilot = driver.Pilot;
@@ -49,32 +43,20 @@ public sealed class MapTour : Tour
         yield return "overrun";
 
         driver.StartPlaying(RaceType.necro);
-        foreach (var (i, site) in EffectSites.Index())
-            driver.Main.Screen.Map.Effects.Play((AnimationType)(i + 1), driver.Main.Screen.Map.GetSpawnPoint(site));
+        Situations.PlayEffects(driver);
         driver.Play(1.3f);
         yield return "effects";
     }
 
     private static void Overrun(AppDriver driver, params string[] names)
     {
-        foreach (var (i, name) in names.Index())
-        {
-            var country = driver.Game.getUnsafeCountry(name)!;
-            country.Presence = country.MaxPresense * (names.Length > 20 ? 1 : (i + 1f) / names.Length);
-        }
-
+        Situations.Overrun(driver, names);
         driver.Play(2.5f);
     }
 
     private static void SendTraffic(AppDriver driver)
     {
-        var map = driver.Main.Screen.Map;
-        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Australia", "Egypt");
-        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Canada", "Russia");
-        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedPlane, "Brazil", "France");
-        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, "Brazil", "India");
-        map.ButtonsContainer.SpawnButton(ButtonType.Income, 2, map.GetSpawnPoint("Greenland"), 0);
-        map.ButtonsContainer.SpawnButton(MiniGameType.ScanMiniGame, map.GetSpawnPoint("New Zealand"), 0);
+        Situations.SendTraffic(driver);
         driver.Play(2.6f);
     }
 }

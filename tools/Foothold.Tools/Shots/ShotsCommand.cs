@@ -35,7 +35,7 @@ internal static class ShotsCommand
         return command;
     }
 
-    private static (int, int) ParseSize(ArgumentResult argument)
+    internal static (int, int) ParseSize(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split('x') is [var left, var right]
             && int.TryParse(left, out var width) && int.TryParse(right, out var height))

@@ -61,7 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Touch = new TouchControl(this);
 
         var races = RacesInSlotOrder();
-        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(race)))];
+        characters = [.. races.Select((race, slot) => new Character(this, race, slot, SpriteOf(App, race)))];
         foreach (var figure in characters)
         {
             figure.Anchor = RingCentre / StageSize;
@@ -398,11 +398,25 @@ public sealed class CharacterPanel : Node, IMenuScreen
         },
     };
 
-    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
-    private string SpriteOf(RaceType race) =>
-        race == RaceType.cultoftheancients && App.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
+    /// <summary>
+    /// The pictures of the figures that the ring shows as it opens, with their sizes in units, largest first: what the menu
+    /// waits for before it can be used, and so worth loading while it is being made.
+    /// </summary>
+    public static IEnumerable<(string Sprite, Vector2 Size)> OpeningFigures(AppServices app)
+    {
+        var races = RacesInSlotOrder();
+        return races
+            .Select((race, slot) => (Sprite: SpriteOf(app, race), Scale: RotationHandler.GetFinalScale(90 - slot * (360f / races.Count))))
+            .Where(figure => figure.Scale > 0)
+            .OrderByDescending(figure => figure.Scale)
+            .Select(figure => (figure.Sprite, figure.Scale * Character.FigureSize));
+    }
 
-    private List<RaceType> RacesInSlotOrder()
+    /// <summary>The picture of a race's figure; players of the second test group see the cult in its other picture.</summary>
+    private static string SpriteOf(AppServices app, RaceType race) =>
+        race == RaceType.cultoftheancients && app.DataHolder.testType == GamingTestType.test_B ? "Races/cultoftheancients_b" : "Races/" + race;
+
+    private static List<RaceType> RacesInSlotOrder()
     {
         // Races without a place of their own on the ring follow the numbered ones.
         var races = Enum.GetValues<RaceType>().Where(race => race != RaceType.none).ToList();

@@ -1,0 +1,53 @@
+using Foothold.App.Screen.Map.Effects;
+using Foothold.Model.Simulation.Income;
+using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
+
+namespace Foothold.Tools.Driving;
+
+/// <summary>Short cuts to the busy moments of a game that the tours photograph and the benchmark measures.</summary>
+public static class Situations
+{
+    private static readonly string[] EffectSites =
+        ["Canada", "Mexico", "Brazil", "Sahel", "Kalahari", "Germany", "India", "Russia", "Australia", "Japan"];
+
+    /// <summary>Sets the countries' presence, rising along the list to full; a long list is overrun whole.</summary>
+    public static void Overrun(AppDriver driver, params string[] names)
+    {
+        foreach (var (i, name) in names.Index())
+        {
+            var country = driver.Game.getUnsafeCountry(name)!;
+            country.Presence = country.MaxPresense * (names.Length > 20 ? 1 : (i + 1f) / names.Length);
+        }
+    }
+
+    /// <summary>Sends planes and a ship across the map and has bubbles come up.</summary>
+    public static void SendTraffic(AppDriver driver)
+    {
+        var map = driver.Main.Screen.Map;
+        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Australia", "Egypt");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.Default, CarierType.RedPlane, "Canada", "Russia");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedPlane, "Brazil", "France");
+        map.CarriersContainer.OnVehicleSpawned(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, "Brazil", "India");
+        map.ButtonsContainer.SpawnButton(ButtonType.Income, 2, map.GetSpawnPoint("Greenland"), 0);
+        map.ButtonsContainer.SpawnButton(MiniGameType.ScanMiniGame, map.GetSpawnPoint("New Zealand"), 0);
+    }
+
+    /// <summary>How many effects <see cref="PlayEffect"/> takes in turn.</summary>
+    public static int EffectCount => EffectSites.Length;
+
+    /// <summary>Plays one of each of the map's effects, each in a country of its own.</summary>
+    public static void PlayEffects(AppDriver driver)
+    {
+        for (var i = 0; i < EffectCount; i++)
+            PlayEffect(driver, i);
+    }
+
+    /// <summary>Plays the map's effect of that number, counted from zero and round again, in a country of its own.</summary>
+    public static void PlayEffect(AppDriver driver, int number)
+    {
+        var map = driver.Main.Screen.Map;
+        var i = number % EffectCount;
+        map.Effects.Play((AnimationType)(i + 1), map.GetSpawnPoint(EffectSites[i]));
+    }
+}
