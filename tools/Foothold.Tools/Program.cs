@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Foothold.Tools.Audio;
 using Foothold.Tools.Effects;
+using Foothold.Tools.Kills;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
 
@@ -9,5 +10,6 @@ root.Subcommands.Add(MapCommand.Create());
 root.Subcommands.Add(AudioCommand.Create());
 root.Subcommands.Add(ShotsCommand.Create());
 root.Subcommands.Add(EffectsCommand.Create());
+root.Subcommands.Add(KillsCommand.Create());
 
 return root.Parse(args).Invoke();
