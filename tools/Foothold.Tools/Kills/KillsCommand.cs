@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Globalization;
 using System.Xml.Linq;
 using Foothold.App.Game;
@@ -126,7 +125,6 @@ internal static class KillsCommand
     private static int SaveUntilKilled(RealGame game, Xdo xdo, string window, int killAfterMs)
     {
         var before = SaveLines(game);
-        var watch = Stopwatch.StartNew();
         using var stop = new CancellationTokenSource();
         var storm = Task.Run(() =>
         {
