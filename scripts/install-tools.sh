@@ -6,7 +6,7 @@ has_command() { command -v "$1" >/dev/null; }
 has_package() { dpkg-query -W -f '${Status}' "$1" 2>/dev/null | grep -q 'ok installed'; }
 
 if ! has_command apt-get; then
-  echo "Not a Debian system: the build needs Node.js with npm, and on Linux the tests need Xvfb, xdotool and Mesa." >&2
+  echo "Not a Debian system: the build needs Node.js with npm, and on Linux the tests need Xvfb, xdotool, openbox and Mesa." >&2
   exit 0
 fi
 
@@ -14,8 +14,8 @@ missing=()
 has_command node || missing+=(nodejs)
 has_command npm || missing+=(npm)
 
-# A virtual display with a pointer, software OpenGL, and the X libraries that SDL opens at run time.
-for package in xvfb xauth xdotool libgl1 libglx-mesa0 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1; do
+# A virtual display with a pointer and a window manager, software OpenGL, and the X libraries that SDL opens at run time.
+for package in xvfb xauth xdotool openbox libgl1 libglx-mesa0 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1; do
   has_package "$package" || missing+=("$package")
 done
 

@@ -3,6 +3,7 @@ using Foothold.Tools.Audio;
 using Foothold.Tools.Balance;
 using Foothold.Tools.Bench;
 using Foothold.Tools.Effects;
+using Foothold.Tools.Kills;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
 
@@ -14,5 +15,6 @@ root.Subcommands.Add(EffectsCommand.Create());
 root.Subcommands.Add(BalanceCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(Subject.Create());
+root.Subcommands.Add(KillsCommand.Create());
 
 return root.Parse(args).Invoke();

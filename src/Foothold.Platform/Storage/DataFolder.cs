@@ -22,8 +22,15 @@ public sealed class DataFolder(string path) : IDataFolder
 
             File.Move(temporary, file, overwrite: true);
         }
+        catch (IOException)
+        {
+            // On a full disk the part written would hold the last free space, and the next, smaller file would not fit.
+            Discard(temporary);
+            throw;
+        }
         catch (UnauthorizedAccessException refusal)
         {
+            Discard(temporary);
             throw new IOException(refusal.Message, refusal);
         }
     }
@@ -44,6 +51,18 @@ public sealed class DataFolder(string path) : IDataFolder
             File.Delete(file);
         return true;
     });
+
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // What cannot be removed is overwritten by the next write of the same file.
+        }
+    }
 
     private string FileOf(string name) => System.IO.Path.Combine(Path, name);
 

@@ -34,6 +34,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatFailsAtTheLastStepLeavesNoPartBehind()
+    {
+        Directory.CreateDirectory(Path.Combine(disk.Path, "save"));
+
+        Assert.ThrowsAny<IOException>(() => disk.WriteText("save", "new"));
+
+        Assert.Empty(disk.FileNames);
+    }
+
+    [Fact]
     public void SettingAsideNeverOverwritesAnEarlierFile()
     {
         disk.WriteText("save", "first");

@@ -22,11 +22,11 @@ internal sealed class SettingsTable(IReadOnlyDictionary<string, string> defaults
 
     public static string SwitchText(bool on) => on ? On : Off;
 
-    public bool IsOn(string key) => this[key] == On;
+    public bool IsOn(string key) => ReadSwitch(key, On, Off);
 
     public void Switch(string key, bool on) => this[key] = SwitchText(on);
 
-    public bool IsTrue(string key) => this[key] == bool.TrueString;
+    public bool IsTrue(string key) => ReadSwitch(key, bool.TrueString, bool.FalseString);
 
     public void Mark(string key, bool value) => this[key] = value.ToString();
 
@@ -57,5 +57,17 @@ internal sealed class SettingsTable(IReadOnlyDictionary<string, string> defaults
 
         places[position] = character;
         this[key] = new string(places);
+    }
+
+    /// <summary>Reads a switch. One that holds neither of its two texts gives way to its default, or is off when it has none.</summary>
+    private bool ReadSwitch(string key, string on, string off)
+    {
+        if (this[key] != on && this[key] != off && defaults.TryGetValue(key, out var fallback))
+        {
+            log.Error($"The setting {key} is not a usable switch: \"{this[key]}\". Its default is used.");
+            this[key] = fallback;
+        }
+
+        return this[key] == on;
     }
 }

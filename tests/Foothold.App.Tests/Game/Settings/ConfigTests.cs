@@ -83,6 +83,21 @@ public sealed class ConfigTests : IDisposable
         Assert.Equal(3, _log.Errors.Count);
     }
 
+    [Theory]
+    [InlineData("Tru")]
+    [InlineData("")]
+    [InlineData("1")]
+    [InlineData("\u0000rue")]
+    public void AnUnfitSwitchIsLoggedAndGivesWayToTheDefault(string value)
+    {
+        // A file cut short inside the first race's switch once left the menu with no race to play.
+        var config = Open($"Greys_IS_AVAILABLE={value}\nGreys_IS_BUY={value}\nmusic_enable={value}True");
+
+        Assert.Equal((true, true, true), (config.CharIsAvailable(RaceType.gray), config.CharIsBuy(RaceType.gray), config.IsMusicEnabled()));
+        Assert.Equal(3, _log.Errors.Count);
+        Assert.Contains("Greys_IS_AVAILABLE=True", StoredLinesAfterSaving(config));
+    }
+
     [Fact]
     public void AFailedWriteLeavesThePreviousFile()
     {
@@ -138,6 +153,12 @@ public sealed class ConfigTests : IDisposable
         if (content is not null)
             _folder.WriteText(SQLBase.FileName, content);
         return new Config(new SQLBase(_folder, _log), _log);
+    }
+
+    private HashSet<string> StoredLinesAfterSaving(Config config)
+    {
+        config.SaveSettings();
+        return StoredLines();
     }
 
     private HashSet<string> StoredLines() => [.. _folder.ReadText(SQLBase.FileName)!.Split(Environment.NewLine)];

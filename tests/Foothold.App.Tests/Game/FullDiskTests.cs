@@ -1,0 +1,79 @@
+using Foothold.App.Game;
+using Foothold.App.Game.Settings;
+using Foothold.App.Menu;
+using Foothold.Headless;
+using Foothold.Platform.Storage;
+
+namespace Foothold.App.Tests.Game;
+
+public sealed class FullDiskTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly TestApp _app;
+
+    public FullDiskTests() => _app = new TestApp(_host);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void AFolderThatTakesNoWritesFromTheFirstStartIsReported_AndPlayGoesOn()
+    {
+        _host.Data.FailsWrites = true;
+        _app.WaitForMenu();
+        Assert.Contains(Text("SettingsNotSaved"), _app.Pilot.Texts);
+
+        _app.PlayThroughMenu();
+        _app.Main.FirstClick("Brazil");
+        _app.SkipTurns(5);
+        Assert.False(_app.Main.Save(need: true));
+        Assert.Contains(Text("GameNotSaved"), _app.Pilot.Texts);
+        _app.SkipTurns(3);
+        Assert.Equal(8, _app.Game.Statistics.Turn);
+
+        _app.Pilot.Back();
+        _app.Pilot.Tap(MenuButtons.EXIT);
+        _app.WaitForMenu();
+        Assert.True(_app.Pilot.CanTap(MenuButtons.NEXT));
+        Assert.Empty(_host.Data.FileNames);
+        Assert.Contains(_host.Log.Errors, line => line.StartsWith("The settings could not be saved", StringComparison.Ordinal));
+        Assert.Contains(_host.Log.Errors, line => line.StartsWith("The preferences could not be saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void CrystalsThatCouldNotBeWrittenStayForTheRun_AndReachTheFileOnceItTakesWrites()
+    {
+        _app.WaitForMenu();
+        _host.Data.FailingFile = SQLBase.FileName;
+        _app.App.MyConfig.SetMoney(777);
+        Assert.Contains(Text("SettingsNotSaved"), _app.Pilot.Texts);
+
+        _app.StartPlaying();
+        _app.SkipTurns(2);
+        _app.Pilot.Back();
+        _app.Pilot.Tap(MenuButtons.EXIT);
+        _app.WaitForMenu();
+        Assert.Equal(777, _app.App.MyConfig.GetMoney());
+
+        _host.Data.FailingFile = null;
+        using var again = _app.Restart();
+        again.WaitForMenu();
+        Assert.Equal(777, again.App.MyConfig.GetMoney());
+    }
+
+    [Fact]
+    public void PreferencesThatCannotBeWrittenCostNoMoreThanThemselves()
+    {
+        _host.Data.FailingFile = Preferences.FileName;
+        _app.WaitForMenu();
+        var group = _app.App.DataHolder.testType;
+
+        _app.StartPlaying();
+        _app.SkipTurns(2);
+
+        Assert.True(_app.Main.Save(need: true));
+        Assert.Equal(group, _app.App.DataHolder.testType);
+        Assert.Contains(SavedGameFile.FileName, _host.Data.FileNames);
+    }
+
+    private string Text(string key) => _app.App.Languages.GetText(key);
+}
