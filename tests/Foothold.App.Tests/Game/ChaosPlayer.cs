@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foothold.App.Game;
 using Foothold.App.Menu;
+using Foothold.App.Menu.Flow;
 using Foothold.App.Menu.Races;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
@@ -25,25 +26,33 @@ internal sealed class ChaosPlayer : IDisposable
     private const int HoverShare = 30;
     private const int MinimiseShare = 20;
     private const int RestartShare = 3;
-    private const int WaitShare = 1000 - TapNodeShare - TapPixelShare - DragShare - WheelShare - BackShare - HoverShare - MinimiseShare - RestartShare;
+    private const int LongWaitShare = 10;
+    private const int WaitShare = 1000 - TapNodeShare - TapPixelShare - DragShare - WheelShare - BackShare - HoverShare - MinimiseShare - RestartShare - LongWaitShare;
 
     // On the menu, how often out of a thousand inputs the player sets out to start a game with the next race.
     private const int StartShare = 60;
 
     private const int MostWaitFrames = 120;
+    private const int MostLongWaitSeconds = 40;
+
+    /// <summary>Enough to buy a few mode charges, and to run out.</summary>
+    private const int StartingCrystals = 3000;
     private const int MostDragFrames = 12;
     private const float MostWheelNotches = 4;
 
     /// <summary>The fewest and most inputs between two checks that the menu can be reached.</summary>
     private const int FewestBetweenProbes = 100;
-    private const int MostBetweenProbes = 500;
+    public const int MostBetweenProbes = 1500;
 
     /// <summary>The most inputs that Escape and the visible ways out may take to reach the menu.</summary>
     private const int MostInputsToMenu = 40;
 
     private const int RememberedInputs = 30;
 
-    private static readonly string[] WaysOut = ["ToMenu", "EXIT", "CLOSE", "BACK", NewGameDialog.NEW_GAME];
+    /// <summary>The buttons that lead from a game towards the menu, the surest first.</summary>
+    private static readonly string[] GameWaysOut = ["ToMenu", "EXIT"];
+
+    private const float ScreenChangeSeconds = 0.5f;
 
     private static readonly RaceType[] Races = [.. Enum.GetValues<RaceType>().Where(race => race != RaceType.none)];
 
@@ -64,6 +73,7 @@ internal sealed class ChaosPlayer : IDisposable
             config.SetCharacterBuy(race, true);
         }
 
+        config.SetMoney(StartingCrystals);
         config.SaveSettings();
         _app.WaitForMenu();
     }
@@ -118,17 +128,29 @@ internal sealed class ChaosPlayer : IDisposable
 
         var roll = _random.Next(1000);
         if ((roll -= TapNodeShare) < 0)
+        {
             TapNode();
+        }
         else if ((roll -= TapPixelShare) < 0)
+        {
             TapPixel();
+        }
         else if ((roll -= DragShare) < 0)
+        {
             Drag();
+        }
         else if ((roll -= WheelShare) < 0)
+        {
             Wheel();
+        }
         else if ((roll -= BackShare) < 0)
+        {
             Do("back", Pilot.Back);
+        }
         else if ((roll -= HoverShare) < 0)
+        {
             Do("hover", () => Pilot.Hover(RandomPixel()));
+        }
         else if ((roll -= MinimiseShare) < 0)
         {
             Do("minimise", () =>
@@ -138,9 +160,17 @@ internal sealed class ChaosPlayer : IDisposable
             });
         }
         else if ((roll -= RestartShare) < 0)
+        {
             Do("restart", Restart);
+        }
+        else if ((roll -= LongWaitShare) < 0)
+        {
+            Do("wait long", () => Pilot.Wait(_random.Next(MostLongWaitSeconds)));
+        }
         else
+        {
             Do("wait", () => Pilot.Frames(1 + _random.Next(MostWaitFrames)));
+        }
     }
 
     private void TapNode()
@@ -152,7 +182,10 @@ internal sealed class ChaosPlayer : IDisposable
             return;
         }
 
-        var node = nodes[_random.Next(nodes.Count)];
+        // A kind of widget first, so that the one button among two hundred countries gets its share.
+        var kinds = nodes.GroupBy(node => node.GetType()).ToList();
+        var kind = kinds[_random.Next(kinds.Count)].ToList();
+        var node = kind[_random.Next(kind.Count)];
         var pixel = Pilot.Reach(node) ?? Pilot.Middle(node);
         Do($"tap {node.Name} {node.GetType().Name} {At(pixel)}", () => Pilot.TapAt(pixel));
     }
@@ -219,12 +252,15 @@ internal sealed class ChaosPlayer : IDisposable
         return true;
     }
 
-    /// <summary>Takes the app back to the menu by Escape and the visible ways out alone, within a bound.</summary>
+    /// <summary>
+    /// Takes the app back to the menu's race screen, ready to start a game, by Escape and the visible ways out alone,
+    /// within a bound.
+    /// </summary>
     private void ReachMenu()
     {
         for (var input = 0; input < MostInputsToMenu; input++)
         {
-            if (Scene is MainSceneController)
+            if (Scene is MainSceneController { Flow.screenId: Screens.CHARACTER_PANEL } && Pilot.CanTap(MenuButtons.NEXT))
             {
                 ProbesPassed++;
                 return;
@@ -232,8 +268,9 @@ internal sealed class ChaosPlayer : IDisposable
 
             if (Pilot.Engine.IsLoading)
                 Do("wait for the load", () => Pilot.Frames());
-            else if (!WaysOut.Any(TryTap))
-                Do("back to the menu", Pilot.Back);
+            else if (!(Scene is MainSceneController ? TryTap(MenuButtons.BACK) : GameWaysOut.Any(TryTap)))
+                Do("back", Pilot.Back);
+            Do("wait for the screen", () => Pilot.Wait(ScreenChangeSeconds));
         }
 
         throw Fault($"the menu was not reached in {MostInputsToMenu} inputs; shown: {string.Join(", ", Pilot.Shown.Where(node => node.Interactive).Select(node => node.Name).Distinct().Take(40))}");
