@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.Model.Content.Races;
@@ -9,7 +10,7 @@ using Xunit.Abstractions;
 namespace Foothold.App.Tests.Game;
 
 /// <summary>Many games entered and left in one run of the app leave nothing behind.</summary>
-public sealed class RepeatedGamesTests(ITestOutputHelper output) : IDisposable
+public sealed class RepeatedGamesTests : IDisposable
 {
     private const int Games = 50;
 
@@ -19,31 +20,61 @@ public sealed class RepeatedGamesTests(ITestOutputHelper output) : IDisposable
     private const long MostMemoryGrowth = 4 << 20;
 
     private readonly TestApp _app = new();
+    private readonly ITestOutputHelper _output;
+
+    public RepeatedGamesTests(ITestOutputHelper output)
+    {
+        _output = output;
+        _app.App.MyConfig.SetHelpEnabled(false);
+        _app.App.MyConfig.SaveSettings();
+    }
 
     public void Dispose() => _app.Dispose();
 
     [Fact]
     public void FiftyGamesLeaveNoMemoryTexturesTweensOrListenersBehind()
     {
-        _app.App.MyConfig.SetHelpEnabled(false);
-        _app.App.MyConfig.SaveSettings();
-
         Measure? warm = null;
         for (var game = 1; game <= Games; game++)
         {
-            PlayAndLeave(continueSaved: game % 2 == 0);
+            Enter(continueSaved: game % 2 == 0);
+            Leave();
             if (game == WarmGames)
                 warm = Take();
         }
 
         var end = Take();
-        output.WriteLine($"after {WarmGames} games: {warm}\nafter {Games} games: {end}");
+        _output.WriteLine($"after {WarmGames} games: {warm}\nafter {Games} games: {end}");
         Assert.Equal(warm!.Value with { Memory = 0 }, end with { Memory = 0 });
         Assert.InRange(end.Memory - warm.Value.Memory, long.MinValue, MostMemoryGrowth);
     }
 
-    /// <summary>Goes into a game through the menu, plays a little with the windows, saves, and leaves by the pause menu.</summary>
-    private void PlayAndLeave(bool continueSaved)
+    [Fact]
+    public void ALeftGameAndTheMenuBeforeItAreFreed()
+    {
+        var menu = WatchScene();
+        Enter(continueSaved: false);
+        var game = WatchScene();
+        Assert.False(IsHeld(menu));
+
+        Leave();
+        Assert.False(IsHeld(game));
+    }
+
+    // Apart, so that no hidden local keeps the scene alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference WatchScene() => new(_app.Pilot.Engine.Scene);
+
+    private static bool IsHeld(WeakReference scene)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return scene.IsAlive;
+    }
+
+    /// <summary>Goes into a game through the menu, and plays a little with the windows.</summary>
+    private void Enter(bool continueSaved)
     {
         _app.PlayThroughMenu(RaceType.gray, DifficultyType.NORMAL, continueSaved);
         _app.DismissMessages();
@@ -53,6 +84,11 @@ public sealed class RepeatedGamesTests(ITestOutputHelper output) : IDisposable
         _app.Headless.Draw();
         _app.Pilot.Tap("UpgradesButton");
         _app.Pilot.Back();
+    }
+
+    /// <summary>Saves, and leaves by the pause menu.</summary>
+    private void Leave()
+    {
         _app.Pilot.Tap("SaveButton");
         _app.Pilot.Back();
         _app.Pilot.Tap("EXIT");
