@@ -7,6 +7,7 @@ using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Platform.Automation;
+using Foothold.Platform.Input;
 using Foothold.Platform.Scenes;
 
 namespace Foothold.App.Tests.Game;
@@ -47,7 +48,7 @@ internal sealed class ChaosPlayer : IDisposable
     /// <summary>The most inputs that Escape and the visible ways out may take to reach the menu.</summary>
     private const int MostInputsToMenu = 40;
 
-    private const int RememberedInputs = 30;
+    private const int RememberedInputs = 60;
 
     /// <summary>The buttons that lead from a game towards the menu, the surest first.</summary>
     private static readonly string[] GameWaysOut = ["ToMenu", "EXIT"];
@@ -186,7 +187,13 @@ internal sealed class ChaosPlayer : IDisposable
         var kinds = nodes.GroupBy(node => node.GetType()).ToList();
         var kind = kinds[_random.Next(kinds.Count)].ToList();
         var node = kind[_random.Next(kind.Count)];
-        var pixel = Pilot.Reach(node) ?? Pilot.Middle(node);
+        // A node that no pixel of the screen reaches, such as one sliding in from the side, gets a tap anywhere instead.
+        if (Pilot.Reach(node) is not { } pixel)
+        {
+            TapPixel();
+            return;
+        }
+
         Do($"tap {node.Name} {node.GetType().Name} {At(pixel)}", () => Pilot.TapAt(pixel));
     }
 
@@ -273,7 +280,22 @@ internal sealed class ChaosPlayer : IDisposable
             Do("wait for the screen", () => Pilot.Wait(ScreenChangeSeconds));
         }
 
-        throw Fault($"the menu was not reached in {MostInputsToMenu} inputs; shown: {string.Join(", ", Pilot.Shown.Where(node => node.Interactive).Select(node => node.Name).Distinct().Take(40))}");
+        throw Fault($"the menu was not reached in {MostInputsToMenu} inputs; {Situation()}");
+    }
+
+    /// <summary>What the player sees, for a report.</summary>
+    private string Situation()
+    {
+        var shown = string.Join(", ", Pilot.Shown.Where(node => node.Interactive).Select(node => node.Name).Distinct());
+        if (Scene is not MainSceneController menu)
+            return $"shown: {shown}";
+
+        var panel = menu.characterPanel;
+        var next = Pilot.Shown.LastOrDefault(node => node.Name == MenuButtons.NEXT);
+        var hit = next is null ? "nothing" : HitTest.Find(Scene, Pilot.Middle(next))?.ToString() ?? "nothing";
+        return $"screen {menu.Flow.screenId}, step {panel.currentScreenState}, buttons on {panel.EnableButtons}, " +
+            $"front {panel.CurrentCharacter?.raceType}, blocked {panel.CharIsBlocked}, bought {panel.CharIsBuy}, starting {menu.IsStarting}, " +
+            $"a tap on NEXT finds {hit}; shown: {shown}";
     }
 
     private void Restart()
