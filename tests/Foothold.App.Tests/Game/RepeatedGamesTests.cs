@@ -9,7 +9,12 @@ using Xunit.Abstractions;
 
 namespace Foothold.App.Tests.Game;
 
-/// <summary>Many games entered and left in one run of the app leave nothing behind.</summary>
+/// <summary>
+/// Many games entered and left in one run of the app leave nothing behind. They run alone, so that neither the heap
+/// nor the process-wide caches of named properties change under them with the games of other tests.
+/// </summary>
+[Collection(nameof(RepeatedGamesTests))]
+[CollectionDefinition(nameof(RepeatedGamesTests), DisableParallelization = true)]
 public sealed class RepeatedGamesTests : IDisposable
 {
     private const int Games = 50;
