@@ -42,8 +42,11 @@ internal sealed class ChaosPlayer : IDisposable
     private const float MostWheelNotches = 4;
 
     /// <summary>The fewest and most inputs between two checks that the menu can be reached.</summary>
-    private const int FewestBetweenProbes = 100;
-    public const int MostBetweenProbes = 1500;
+    private const int FewestBetweenProbes = 50;
+    private const int MostBetweenProbes = 1500;
+
+    /// <summary>A short run checks often, which also ends its games sooner, so that every race gets its turn.</summary>
+    private const int ProbesInAShortRun = 25;
 
     /// <summary>The most inputs that Escape and the visible ways out may take to reach the menu.</summary>
     private const int MostInputsToMenu = 40;
@@ -98,6 +101,9 @@ internal sealed class ChaosPlayer : IDisposable
 
     public void Play(int inputs)
     {
+        var most = Math.Clamp(inputs / ProbesInAShortRun, FewestBetweenProbes + 1, MostBetweenProbes);
+        int NextProbe() => Inputs + _random.Next(FewestBetweenProbes, most);
+
         var nextProbe = NextProbe();
         while (Inputs < inputs)
         {
@@ -110,7 +116,6 @@ internal sealed class ChaosPlayer : IDisposable
         }
     }
 
-    private int NextProbe() => Inputs + _random.Next(FewestBetweenProbes, MostBetweenProbes);
 
     public void Dispose()
     {

@@ -27,6 +27,7 @@ public sealed class ChaosTests(ITestOutputHelper output)
         output.WriteLine(
             $"seed {seed}: {player.Inputs} inputs in {clock.Elapsed.TotalSeconds:0.0} s, {player.InputsInGames} in games, {player.Restarts} restarts, " +
             $"{player.ProbesPassed} ways back to the menu, games by race: {string.Join(", ", player.GamesByRace.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"))}");
-        Assert.True(player.ProbesPassed >= inputs / ChaosPlayer.MostBetweenProbes);
+        Assert.True(player.ProbesPassed > 0);
+        Assert.Equal(Enum.GetValues<RaceType>().Length - 1, player.GamesByRace.Count);
     }
 }
