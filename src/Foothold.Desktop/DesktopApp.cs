@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Foothold.Desktop.Audio;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
+using Foothold.Desktop.Outside;
 using Foothold.Desktop.Windowing;
 using Foothold.Platform;
 using Foothold.Platform.Hosting;
@@ -35,7 +36,16 @@ public sealed class DesktopApp : IDisposable
         window = new NativeWindow(options.Size, options.WaitsForDisplay);
         renderer = new Renderer(window.Device, ShippedAssets.Folder, log);
         audio = new AudioDevice(ShippedAssets.Folder, log);
-        host = new DesktopHost(options) { Log = log, Text = renderer.Fonts, Sprites = renderer.Sprites, Audio = audio };
+        host = new DesktopHost(options)
+        {
+            Log = log,
+            Text = renderer.Fonts,
+            Sprites = renderer.Sprites,
+            Audio = audio,
+            Adverts = new LocalAdverts(() => Engine!.Scene, log),
+            Games = new LocalGamesService(() => Engine!.Scene),
+            OperatingSystem = new DesktopSystem(log),
+        };
         Engine = new Engine(host, scenes);
         Engine.Resize(window.Width, window.Height);
         input = new InputTranslator(Engine.Input, window, options.FunctionKeys);

@@ -1,9 +1,13 @@
 using Foothold.Desktop.Hosting;
+using Foothold.Desktop.Outside;
 using Foothold.Desktop.Text;
+using Foothold.Platform.Adverts;
 using Foothold.Platform.Audio;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Hosting;
+using Foothold.Platform.Outside;
 using Foothold.Platform.Storage;
+using Foothold.Tools.Driving;
 
 namespace Foothold.Headless;
 
@@ -39,6 +43,15 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public Random Random { get; }
 
+    public RecordingAdverts Adverts { get; } = new();
+
+    public RecordingGamesService Games { get; } = new();
+
+    public RecordingOperatingSystem OperatingSystem { get; } = new();
+
+    /// <summary>By default the file that ships beside the program.</summary>
+    public string? ServiceSettings { get; set; } = ShippedServices.Read();
+
     public DateTime Now { get; set; } = new(2030, 6, 15, 12, 0, 0, DateTimeKind.Local);
 
     public string SystemLanguage { get; set; } = "en";
@@ -50,6 +63,12 @@ public sealed class HeadlessHost : IHost, IDisposable
     IDataFolder IHost.Data => Data;
 
     IAudioDevice IHost.Audio => Audio;
+
+    IAdvertService IHost.Adverts => Adverts;
+
+    IGamesService IHost.Games => Games;
+
+    IOperatingSystem IHost.OperatingSystem => OperatingSystem;
 
     /// <summary>Runs the work at once. As on a real host, what it throws ends up in the task.</summary>
     public Task RunInBackground(Action work)

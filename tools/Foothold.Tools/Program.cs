@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Foothold.Tools.Audio;
+using Foothold.Tools.Balance;
 using Foothold.Tools.Effects;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
@@ -9,5 +10,6 @@ root.Subcommands.Add(MapCommand.Create());
 root.Subcommands.Add(AudioCommand.Create());
 root.Subcommands.Add(ShotsCommand.Create());
 root.Subcommands.Add(EffectsCommand.Create());
+root.Subcommands.Add(BalanceCommand.Create());
 
 return root.Parse(args).Invoke();

@@ -26,6 +26,9 @@ public sealed class AppServices
         DataHolder = new DataHolder(this);
         var bridge = new HostBridge(host);
         Content = new GameContent(bridge, bridge);
+        Services = ServiceSettings.Parse(host.ServiceSettings, host.Log);
+        Links = new OutsideLinks(host.OperatingSystem, Services, host.Log);
+        Adverts = host.Adverts;
         _worldMap = new Lazy<WorldMap>(() => WorldMap.Parse(host.Assets.ReadText("TextAssets/WorldMap") ?? ""));
     }
 
@@ -47,9 +50,9 @@ public sealed class AppServices
 
     public WorldMap WorldMap => _worldMap.Value;
 
-    public OutsideLinks Links { get; } = new();
+    public OutsideLinks Links { get; }
 
-    public ServiceSettings Services { get; } = new();
+    public ServiceSettings Services { get; }
 
     /// <summary>The rewarded-video adverts; a host that has a service puts it here before the first scene.</summary>
     public IAdvertService Adverts { get; set; } = new NoAdverts();

@@ -2,6 +2,8 @@ using Foothold.App.Game;
 using Foothold.App.Game.Languages;
 using Foothold.App.Game.Sound;
 using Foothold.App.Menu.Flow;
+using Foothold.App.Menu.Market;
+using Foothold.App.Menu.Mods;
 using Foothold.App.Menu.Options;
 using Foothold.App.Menu.Promotion;
 using Foothold.App.Menu.Races;
@@ -48,6 +50,8 @@ public sealed class MainSceneController : AppScene
         optionsPanel = AddScreen(new OptionsPanel(this), Screens.OPTIONS_PANEL);
         dialogPanel = AddScreen(new DialogPanel(this), Screens.EXIT_DIALOG);
         Flow.Register(Screens.VOTE_DIALOG, dialogPanel);
+        marketPanel = AddScreen(new MarketPanel(this), Screens.MARKET_MODULE_PANEL);
+        characterPanel.ModsScreen = new ModPanelScript(this, characterPanel);
         Promotion = Children.Add(new PromotionLayer(this));
         MoneyPanel = Children.Add(new MoneyPanel { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin, Theme.ScreenMargin) });
         MoneyPanels.Add(MoneyPanel);
@@ -91,6 +95,8 @@ public sealed class MainSceneController : AppScene
     public OptionsPanel optionsPanel { get; }
 
     public DialogPanel dialogPanel { get; }
+
+    public MarketPanel marketPanel { get; }
 
     public MenuBackground background { get; }
 

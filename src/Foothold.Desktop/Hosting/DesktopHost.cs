@@ -1,7 +1,10 @@
+using Foothold.Desktop.Outside;
 using Foothold.Desktop.Windowing;
+using Foothold.Platform.Adverts;
 using Foothold.Platform.Audio;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Hosting;
+using Foothold.Platform.Outside;
 using Foothold.Platform.Storage;
 
 namespace Foothold.Desktop.Hosting;
@@ -16,6 +19,14 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
     public required ISpriteCache Sprites { get; init; }
 
     public required IAudioDevice Audio { get; init; }
+
+    public required IAdvertService Adverts { get; init; }
+
+    public required IGamesService Games { get; init; }
+
+    public required IOperatingSystem OperatingSystem { get; init; }
+
+    public string? ServiceSettings { get; } = ShippedServices.Read();
 
     public AssetFolder Assets => ShippedAssets.Folder;
 

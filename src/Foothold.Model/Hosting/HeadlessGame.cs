@@ -33,6 +33,12 @@ public sealed class HeadlessGame
 
     public float VoyageSeconds { get; set; } = 8f;
 
+    /// <summary>
+    /// When set, replaces the two fixed times: the seconds a trip takes, or null for one that never arrives, as a ship
+    /// without a route or a plane that bursts on the way.
+    /// </summary>
+    public Func<VehicleTrip, float?>? TripSeconds { get; set; }
+
     /// <summary>Asked once for each vehicle as it leaves: true stands for the player shooting it down.</summary>
     public Func<VehicleTrip, bool>? ShootsDown { get; set; }
 
@@ -62,7 +68,7 @@ public sealed class HeadlessGame
         var trip = new VehicleTrip(movement, carrier, fromCountry, toCountry);
         if (ShootsDown?.Invoke(trip) == true)
             Controller.onPlaneClicked(trip);
-        else
-            Clock.After(trip.IsShip ? VoyageSeconds : FlightSeconds, () => Controller.onPlaneArrived(trip));
+        else if ((TripSeconds is null ? trip.IsShip ? VoyageSeconds : FlightSeconds : TripSeconds(trip)) is { } seconds)
+            Clock.After(seconds, () => Controller.onPlaneArrived(trip));
     }
 }

@@ -64,7 +64,7 @@ public sealed record ModelTestForGameScene
 
     // The humans. The difficulty replaces the overall threat and, except on the hardest, the weapon constant.
     public float OverallThreat { get; set; } = 1f;
-    public float SecretWeaponConstant { get; set; } = 0.0001f;
+    public float SecretWeaponConstant { get; set; } = 0.00045f;
     public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.00002f;
     public float SecretWeaponDecreaseFromRedPlane { get; set; } = 0.01f;
     public bool ShouldSpawnRedPlanes { get; set; }
@@ -74,11 +74,11 @@ public sealed record ModelTestForGameScene
     public bool DestroyRedPlane { get; set; }
 
     // Income.
-    public float IncomeFromTurns { get; set; } = 0.05f;
+    public float IncomeFromTurns { get; set; } = 0.03f;
     public float IncomeFromTurnsIncreasePerTurn { get; set; }
-    public float IncomeFromDead { get; set; } = 200f;
+    public float IncomeFromDead { get; set; } = 80f;
     public float IncomeFromSlaves { get; set; } = 2e-10f;
-    public int maxSpGainFromSlaves { get; set; } = 150;
+    public int maxSpGainFromSlaves { get; set; } = 80;
     public float minIncomeFromSlaves { get; set; } = 2e-11f;
     public int CaptureSp { get; set; } = 2;
     public int SpMin { get; set; } = 2;

@@ -1,5 +1,7 @@
+using Foothold.Platform.Adverts;
 using Foothold.Platform.Audio;
 using Foothold.Platform.Drawing;
+using Foothold.Platform.Outside;
 using Foothold.Platform.Storage;
 
 namespace Foothold.Platform.Hosting;
@@ -22,6 +24,16 @@ public interface IHost
     IAudioDevice Audio { get; }
 
     Random Random { get; }
+
+    /// <summary>The rewarded-video adverts.</summary>
+    IAdvertService Adverts { get; }
+
+    IGamesService Games { get; }
+
+    IOperatingSystem OperatingSystem { get; }
+
+    /// <summary>The text of the file of outside addresses, identifiers, titles and rewards beside the program, or null.</summary>
+    string? ServiceSettings { get; }
 
     /// <summary>The local date and time.</summary>
     DateTime Now { get; }

@@ -12,7 +12,7 @@ public sealed class ResultsTour : Tour
 
     public override IEnumerable<string> Walk(AppDriver driver)
     {
-        driver.App.Adverts = new ReadyAdverts();
+        driver.App.Adverts = new RecordingAdverts();
         Finish(driver, RaceType.gray, GameEndResult.SimpleWin, turn: 1200, weapon: 0.5f);
         yield return "simple-win";
 
@@ -22,7 +22,7 @@ public sealed class ResultsTour : Tour
         Finish(driver, RaceType.cultoftheancients, GameEndResult.SuperWin, turn: 900, weapon: 0);
         yield return "cult-super-win";
 
-        driver.App.Adverts = new ReadyAdverts { Loads = false };
+        driver.App.Adverts = new RecordingAdverts { Loads = false };
         Finish(driver, RaceType.cultoftheancients, GameEndResult.RaceLose, turn: 8000, weapon: 0.1f, loseName: "Turn");
         yield return "cult-race-lose";
 

@@ -1,5 +1,3 @@
-using Foothold.App.Screen.Results;
-
 namespace Foothold.App.Menu.Promotion;
 
 /// <summary>The button that offers crystals for watching a video advert to the end. It belongs to whoever bound it last.</summary>
@@ -15,7 +13,7 @@ public sealed class RewardClick : PanelButton
         Color = Theme.Violet,
     };
 
-    private FinishWidget? finishWidget;
+    private Action? showAdvert;
 
     public RewardClick()
     {
@@ -35,19 +33,24 @@ public sealed class RewardClick : PanelButton
     /// <summary>What the caption offers.</summary>
     public string Text => label.Text;
 
-    /// <summary>Binds the button to the results screen, offering that many crystals.</summary>
-    public void Init(FinishWidget owner, int count)
+    /// <summary>Binds the button to whoever shows the advert, offering that many crystals.</summary>
+    public void Init(Action showsAdvert, int count)
     {
-        finishWidget = owner;
-        Span<char> caption = stackalloc char[12];
-        caption[0] = '+';
-        count.TryFormat(caption[1..], out var length);
-        label.SetText(caption[..(length + 1)]);
+        showAdvert = showsAdvert;
+        ShowCount(count);
     }
 
     public void Show() => Active = true;
 
     public void Hide() => Active = false;
 
-    protected override void OnClick() => finishWidget?.ShowAdvert();
+    protected override void OnClick() => showAdvert?.Invoke();
+
+    private void ShowCount(int count)
+    {
+        Span<char> caption = stackalloc char[12];
+        caption[0] = '+';
+        count.TryFormat(caption[1..], out var length);
+        label.SetText(caption[..(length + 1)]);
+    }
 }

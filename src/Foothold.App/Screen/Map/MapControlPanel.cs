@@ -122,6 +122,10 @@ public sealed class MapControlPanel : Node
             _arrows.Children.Add(new StretchedArrow(Camera, start.GetSpawnPoint(), end.GetSpawnPoint()));
     }
 
+    /// <summary>Whether a change of state is a first landing, over which a capture bubble rises.</summary>
+    public static bool OffersCaptureBubble(ICountry country) =>
+        country is { PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false };
+
     public void OnMiniGameSpawn(MiniGameType type) =>
         ButtonsContainer.SpawnButton(type, _countries[_random.Next(_countries.Length)].GetSpawnPoint(), BubbleDelay);
 
@@ -164,7 +168,7 @@ public sealed class MapControlPanel : Node
 
     private void OnStateChanged(ICountry country, CountryItem view)
     {
-        if (country is { PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false })
+        if (OffersCaptureBubble(country))
             ButtonsContainer.SpawnButton(ButtonType.Capture, _game.Statistics.CaptureSp, view.GetSpawnPoint(), BubbleDelay);
         else if (country.State is CountryState.Anihilated or CountryState.Ensalved)
             view.Lose();

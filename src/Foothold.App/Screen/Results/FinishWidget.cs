@@ -23,8 +23,6 @@ public sealed class FinishWidget : Scrim
     private const string LooseSprite = "Results/loose_512";
     private const string CultWinSprite = "Results/cult_win";
     private const string CultLoseSprite = "Results/cult_lose";
-    private const string ApplicationId = "foothold";
-    private const string AdUnitId = "results-reward";
     private const float AdvertPayDelay = 0.5f;
     private const float AdvertLabelDelay = 0.1f;
 
@@ -51,7 +49,7 @@ public sealed class FinishWidget : Scrim
 
         StartNewGame(main.App.Preferences);
         main.GameStageChanged += OnGameEnd;
-        rewardBasedVideoAd = main.App.Adverts.CreateRewarded(ApplicationId, AdUnitId);
+        rewardBasedVideoAd = main.App.Adverts.CreateRewarded(main.App.Services.AdvertApplicationId, main.App.Services.ResultsAdUnitId);
         rewardBasedVideoAd.Loaded += OnAdLoaded;
         rewardBasedVideoAd.FailedToLoad += OnAdFailedToLoad;
         rewardBasedVideoAd.Rewarded += OnAdRewarded;
@@ -193,7 +191,7 @@ public sealed class FinishWidget : Scrim
 
         // Watching an advert for nothing would only waste the player's time.
         isWin = won && _points.Bonus > 0;
-        reward.Init(this, _points.Bonus);
+        reward.Init(ShowAdvert, _points.Bonus);
         _countUp.Start(_points);
 
         app.MyConfig.AddMoney(_points.Total);

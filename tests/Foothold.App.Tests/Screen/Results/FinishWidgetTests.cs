@@ -19,7 +19,7 @@ public sealed class FinishWidgetTests : IDisposable
     private const int TimeAndWeapon = 437 + 125;
 
     private readonly TestApp _app = new();
-    private readonly ReadyAdverts _adverts = new();
+    private readonly RecordingAdverts _adverts = new();
 
     public FinishWidgetTests()
     {

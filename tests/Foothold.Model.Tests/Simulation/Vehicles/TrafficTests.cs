@@ -54,6 +54,20 @@ public sealed class TrafficTests : GameFixture
         Assert.Equal(0.03 + 0.04, this["Peru"].Presence, 1e-6);
     }
 
+    [Theory]
+    [InlineData(9.9, 0)]
+    [InlineData(10.1, 0.03)]
+    public void TheDriverLandsATripAfterItsOwnTimeAndATripWithoutOneNever(double seconds, double presence)
+    {
+        foreach (Country country in Game.Countries.Where(country => country.Name != "Peru"))
+            country.Enslave();
+        Driver.TripSeconds = trip => trip.IsShip ? null : 10;
+        this["France"].SpawnPlane();
+        this["Spain"].SpawnShip();
+        Watch(seconds);
+        Assert.Equal(presence, this["Peru"].Presence, 1e-6);
+    }
+
     [Fact]
     public void AliensWhoDieOnTheWayLandNothingAndOnlyRedVehiclesSetTheWeaponBack()
     {

@@ -62,13 +62,17 @@ public sealed class CarrierBehaviorScript : MapMarker
             camera.Prefetch(scene, look.Sprite, new Vector2(look.Side));
     }
 
+    /// <summary>Seconds of game time that a vehicle of the type takes along the points, for the map and for measuring.</summary>
+    public static float FlightSeconds(CarierType type, ReadOnlySpan<Vector2> points) =>
+        modifer * CarrierLook.Of(type).Speed * RoutePath.Length(points) * RoutePath.FlightScale;
+
     /// <summary>Sets off along the points. One that shoots itself does so shortly after, as if it had been tapped.</summary>
     public void Init(Vector2[] points, VehicleTrip trip, bool shootsItself = false)
     {
         Trip = trip;
         _look = CarrierLook.Of(trip.carierType);
         _course = new Course(points);
-        _flightSeconds = modifer * _look.Speed * _course.Length * RoutePath.FlightScale;
+        _flightSeconds = FlightSeconds(trip.carierType, points);
         (_flown, _exploding, _shootsItself) = (0, null, shootsItself);
         (Active, Interactive, Depth) = (true, isClickable, trip.IsRed ? 2 : trip.IsShip ? 0 : 1);
         (carrierSprite.SpriteName, carrierSprite.Size) = (_look.Sprite, new Vector2(_look.Side));

@@ -1,0 +1,147 @@
+using Foothold.App.Game;
+using Foothold.Platform.Adverts;
+
+namespace Foothold.App.Menu.Promotion;
+
+/// <summary>
+/// The menu's rewarded advert: the reward button appears once an advert has loaded and twenty minutes have passed since the
+/// last one was shown, and watching it to the end pays the amount on the button, once.
+/// </summary>
+public sealed class RewardScript : Node
+{
+    /// <summary>The preferences key of the amount that the menu's next advert pays.</summary>
+    public const string RewardsKey = "Rewards";
+
+    /// <summary>The preferences key of the moment the last advert was shown, as ticks.</summary>
+    public const string SaveTimeKey = "SAVE_TIME";
+
+    /// <summary>Twenty minutes between adverts, in ticks of 100 nanoseconds.</summary>
+    public const long AdDelay = 12_000_000_000;
+
+    public const int LeastReward = 200;
+
+    /// <summary>The reward is drawn below this.</summary>
+    public const int RewardBound = 500;
+
+    private const float PayDelay = 0.5f;
+
+    private readonly AppServices _app;
+    private readonly MainSceneController _menu;
+    private readonly IRewardedAdvert rewardBasedVideoAd;
+    private bool _isShowing;
+    private bool _owesReward;
+
+    public RewardScript(MainSceneController menu, RewardClick button)
+    {
+        _menu = menu;
+        _app = menu.App;
+        reward = button;
+        Name = nameof(RewardScript);
+
+        var amount = _app.Host.Random.Next(LeastReward, RewardBound);
+        _app.Preferences.Set(RewardsKey, amount);
+        _app.Preferences.Save();
+        reward.Init(ShowAdvert, amount);
+        reward.Hide();
+
+        rewardBasedVideoAd = _app.Adverts.CreateRewarded(_app.Services.AdvertApplicationId, _app.Services.MenuAdUnitId);
+        rewardBasedVideoAd.Loaded += OnAdLoaded;
+        rewardBasedVideoAd.FailedToLoad += OnAdFailedToLoad;
+        rewardBasedVideoAd.Rewarded += OnAdRewarded;
+        LoadReward();
+    }
+
+    public RewardClick reward { get; }
+
+    /// <summary>The crystals that the minimum advert pays when no amount is stored.</summary>
+    public int minGold { get; } = 100;
+
+    /// <summary>An advert has loaded and has not been used.</summary>
+    public bool isloading { get; private set; }
+
+    /// <summary>The twenty minutes since the last advert have passed.</summary>
+    public bool timeComlite { get; private set; }
+
+    public void LoadReward() => rewardBasedVideoAd.Load();
+
+    /// <summary>The reward button's tap. A second tap while the advert is on its way does nothing.</summary>
+    public void ShowAdvert()
+    {
+        if (_isShowing)
+            return;
+
+        _isShowing = true;
+        reward.Hide();
+        this.StartRoutine(ShowAdvertEnum());
+    }
+
+    protected override void OnUpdate()
+    {
+        if (reward.Active && !isloading)
+            reward.Hide();
+        if (!timeComlite && _app.Host.Now.Ticks > _app.Preferences.GetLong(SaveTimeKey) + AdDelay)
+            timeComlite = true;
+        if (isloading && timeComlite && !reward.Active && !_isShowing)
+        {
+            timeComlite = false;
+            reward.Show();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        rewardBasedVideoAd.Loaded -= OnAdLoaded;
+        rewardBasedVideoAd.FailedToLoad -= OnAdFailedToLoad;
+        rewardBasedVideoAd.Rewarded -= OnAdRewarded;
+    }
+
+    private IEnumerator<Wait> ShowAdvertEnum()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+
+        if (isloading && rewardBasedVideoAd.IsLoaded)
+        {
+            _owesReward = true;
+            rewardBasedVideoAd.Show();
+        }
+        else
+        {
+            LoadReward();
+            _app.Log.Error("rewardBasedVideoAd loading error");
+        }
+
+        timeComlite = false;
+        _app.Preferences.Set(SaveTimeKey, _app.Host.Now.Ticks);
+        _app.Preferences.Save();
+        reward.Hide();
+        _isShowing = false;
+    }
+
+    private void OnAdLoaded()
+    {
+        _app.Log.Info("OnAdLoaded");
+        isloading = true;
+    }
+
+    private void OnAdFailedToLoad() => _app.Log.Info("OnAdFailedToLoad");
+
+    private void OnAdRewarded()
+    {
+        _app.Log.Info("OnAdRewarded");
+
+        // A service may report one watched advert more than once; it pays once.
+        if (!_owesReward)
+            return;
+
+        _owesReward = false;
+        this.After(Wait.RealSeconds(PayDelay), Pay);
+    }
+
+    private void Pay()
+    {
+        isloading = false;
+        _menu.Money += _app.Preferences.GetInt(RewardsKey, minGold);
+        _app.MyConfig.SaveSettings();
+    }
+}
