@@ -106,7 +106,9 @@ public sealed class RepeatedGamesTests : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        var census = ObjectCensus.Of(_app.App, item => item is IHost or ILog);
+        // The host is not the app's, and the stand-in advert service keeps every advert it made for the tests to read.
+        var made = _app.Host.Adverts.Made;
+        var census = ObjectCensus.Of(_app.App, item => item is IHost or ILog || item == made);
         return new Measure(
             GC.GetTotalMemory(forceFullCollection: true),
             census.Objects,
