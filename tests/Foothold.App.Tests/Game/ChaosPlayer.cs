@@ -38,6 +38,7 @@ internal sealed class ChaosPlayer : IDisposable
 
     /// <summary>Enough to buy a few mode charges, and to run out.</summary>
     private const int StartingCrystals = 3000;
+
     private const int MostDragFrames = 12;
     private const float MostWheelNotches = 4;
 
@@ -51,12 +52,12 @@ internal sealed class ChaosPlayer : IDisposable
     /// <summary>The most inputs that Escape and the visible ways out may take to reach the menu.</summary>
     private const int MostInputsToMenu = 40;
 
+    private const float ScreenChangeSeconds = 0.5f;
+
     private const int RememberedInputs = 60;
 
     /// <summary>The buttons that lead from a game towards the menu, the surest first.</summary>
     private static readonly string[] GameWaysOut = ["ToMenu", "EXIT"];
-
-    private const float ScreenChangeSeconds = 0.5f;
 
     private static readonly RaceType[] Races = [.. Enum.GetValues<RaceType>().Where(race => race != RaceType.none)];
 

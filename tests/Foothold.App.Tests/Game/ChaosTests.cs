@@ -5,7 +5,10 @@ using Xunit.Abstractions;
 namespace Foothold.App.Tests.Game;
 
 /// <summary>
-/// Random play from fixed seeds. A long run takes its size and seed from FOOTHOLD_CHAOS_INPUTS and FOOTHOLD_CHAOS_SEED.
+/// Random play from fixed seeds, short enough for every test run. A long run takes its size from FOOTHOLD_CHAOS_INPUTS
+/// and adds FOOTHOLD_CHAOS_SEED to both seeds, e.g.
+/// <c>FOOTHOLD_CHAOS_INPUTS=50000 FOOTHOLD_CHAOS_SEED=100 dotnet test tests/Foothold.App.Tests --filter ChaosTests</c>;
+/// several such runs with other seeds can go side by side.
 /// </summary>
 public sealed class ChaosTests(ITestOutputHelper output)
 {
