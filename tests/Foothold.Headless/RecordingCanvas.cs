@@ -19,6 +19,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
 
     public int Triangles { get; private set; }
 
+    /// <summary>How many sprites the cache holds: those ever drawn or prefetched, since it frees none.</summary>
+    public int CachedSprites => knownSprites.Count;
+
     /// <summary>The version last given to the backdrop, which is drawn every time so that its content is recorded too.</summary>
     public long? BackdropVersion { get; private set; }
 

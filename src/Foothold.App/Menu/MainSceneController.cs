@@ -63,7 +63,7 @@ public sealed class MainSceneController : AppScene
         Money = config.GetMoney();
     }
 
-    /// <summary>The live menu root. It keeps pointing at the last one after its scene has ended.</summary>
+    /// <summary>The live menu root; null once its scene has ended, so that a game does not keep the menu alive.</summary>
     public static MainSceneController? Link { get; private set; }
 
     public ScreenFlow Flow { get; }
@@ -179,6 +179,13 @@ public sealed class MainSceneController : AppScene
         base.OnStart();
         App.DataHolder.ShowSceen();
         transferTo(Screens.CHARACTER_PANEL);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Link == this)
+            Link = null;
+        base.OnDestroy();
     }
 
     /// <summary>Puts a screen's panel among the others, behind the promotion and the spinner, and makes it the panel of that screen.</summary>

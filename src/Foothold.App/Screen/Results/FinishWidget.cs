@@ -39,7 +39,6 @@ public sealed class FinishWidget : Scrim
 
     public FinishWidget(Main main, MessageWidget messageWidget)
     {
-        Link = this;
         _main = main;
         this.messageWidget = messageWidget;
         Name = nameof(FinishWidget);
@@ -56,9 +55,6 @@ public sealed class FinishWidget : Scrim
         rewardBasedVideoAd.Rewarded += OnAdRewarded;
         reward.Hide();
     }
-
-    /// <summary>The results of the running game scene; it stays set after the scene has gone.</summary>
-    public static FinishWidget? Link { get; private set; }
 
     /// <summary>The crystals of the result on screen.</summary>
     public FinishPoints Points => _points;

@@ -23,7 +23,6 @@ public sealed class CountryStatistics : GameWindow
     public CountryStatistics(Main main)
         : base(main, GameWindows.WORLD_STATS)
     {
-        Link = this;
         var app = main.App;
         var game = main.ModelController;
         MainPanel = new CountryListsPanel(app, game.GetCountryList()) { Active = false };
@@ -75,9 +74,6 @@ public sealed class CountryStatistics : GameWindow
     }
 
     private static Edges UnderTabs => new(Top: BarHeight + Theme.Gap, Bottom: Theme.ButtonHeight + Theme.Gap);
-
-    /// <summary>The window of the running game scene; it stays set after the scene has gone.</summary>
-    public static CountryStatistics? Link { get; private set; }
 
     /// <summary>The tab shown last.</summary>
     public StatisticsButtonType Type { get; private set; } = StatisticsButtonType.Country;
