@@ -10,7 +10,7 @@ public sealed class DialogPanel : FadingScreen
     public const string BUTTON2 = nameof(BUTTON2);
 
     private static readonly Vector2 PanelSize = new(1000, 460);
-    private static readonly float ButtonWidth = (PanelSize.X - 2 * Theme.Padding - Theme.Gap) / 2;
+    private static readonly float ButtonWidth = ButtonRow.ButtonWidth(PanelSize.X, columns: 2);
 
     private readonly Label Question = new()
     {
@@ -109,11 +109,5 @@ public sealed class DialogPanel : FadingScreen
         return true;
     }
 
-    private static PanelButton Place(PanelButton button, int column)
-    {
-        button.Anchor = button.Pivot = Align.BottomLeft;
-        button.Position = new Vector2(Theme.Padding + column * (ButtonWidth + Theme.Gap), -Theme.Padding);
-        button.Size = new Vector2(ButtonWidth, Theme.ButtonHeight);
-        return button;
-    }
+    private static PanelButton Place(PanelButton button, int column) => ButtonRow.Place(button, column, ButtonWidth);
 }

@@ -7,7 +7,7 @@ public sealed class NewGameDialog : Scrim
     public const string CONTINUE = nameof(CONTINUE);
 
     private static readonly Vector2 PanelSize = new(1000, 420);
-    private static readonly float ButtonWidth = (PanelSize.X - 2 * Theme.Padding - Theme.Gap) / 2;
+    private static readonly float ButtonWidth = ButtonRow.ButtonWidth(PanelSize.X, columns: 2);
 
     private readonly MainSceneController mainSceneController;
     private readonly CharacterPanel characterPanel;
@@ -82,11 +82,5 @@ public sealed class NewGameDialog : Scrim
         return true;
     }
 
-    private static PanelButton Place(PanelButton button, int column)
-    {
-        button.Anchor = button.Pivot = Align.BottomLeft;
-        button.Position = new Vector2(Theme.Padding + column * (ButtonWidth + Theme.Gap), -Theme.Padding);
-        button.Size = new Vector2(ButtonWidth, Theme.ButtonHeight);
-        return button;
-    }
+    private static PanelButton Place(PanelButton button, int column) => ButtonRow.Place(button, column, ButtonWidth);
 }
