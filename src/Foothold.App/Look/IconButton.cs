@@ -12,4 +12,14 @@ public class IconButton : PanelButton
     }
 
     public Icon Icon { get; }
+
+    /// <summary>The cross in the top right corner of an overlay, which the back key presses too.</summary>
+    public static IconButton Close(string name, Action close) => new("Icons/cancel")
+    {
+        Name = name,
+        Dock = Align.TopRight,
+        Position = new Vector2(-Theme.Gap, Theme.Gap),
+        AnswersBackKey = true,
+        Action = close,
+    };
 }

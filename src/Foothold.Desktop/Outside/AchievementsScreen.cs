@@ -62,14 +62,7 @@ internal sealed class AchievementsScreen : Scrim
                             BarColor = Theme.Accent,
                             Children = { rows },
                         },
-                        new IconButton("Icons/cross-mark", 76)
-                        {
-                            Name = CloseButton,
-                            Dock = Align.TopRight,
-                            Position = new Vector2(-Theme.Gap, Theme.Gap),
-                            AnswersBackKey = true,
-                            Action = Destroy,
-                        },
+                        IconButton.Close(CloseButton, Destroy),
                     },
                 },
             },

@@ -55,14 +55,7 @@ internal sealed class AdvertCard : Scrim
                 pitch,
                 _countdown,
                 _progress,
-                new IconButton("Icons/cross-mark", 76)
-                {
-                    Name = CloseButton,
-                    Dock = Align.TopRight,
-                    Position = new Vector2(-Theme.Gap, Theme.Gap),
-                    AnswersBackKey = true,
-                    Action = Destroy,
-                },
+                IconButton.Close(CloseButton, Destroy),
             },
         });
     }
