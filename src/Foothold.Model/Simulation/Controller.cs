@@ -161,9 +161,17 @@ public sealed class Controller : IInfoController
     public Country[] getCountry(int howMany, params CountrySpecifics[] specifics) =>
         World.Draw(howMany, Array.ConvertAll(specifics, specific => (CountryState)specific));
 
-    public string pickCountry() => pickCountry(1)[0];
+    public string pickCountry() => World.Draw(1)[0].OriginalName;
 
-    public string[] pickCountry(int howMany) => Array.ConvertAll(World.Draw(howMany), country => country.OriginalName);
+    public string[] pickCountry(int howMany)
+    {
+        if (howMany == 1)
+            return [pickCountry()];
+
+        string[] names = Array.ConvertAll(World.Draw(howMany), country => country.OriginalName);
+        Array.ForEach(names, _services.Log.Info);
+        return names;
+    }
 
     public string? getContinentname(string countryName) =>
         countryName == "Egypt" ? "Africa" : Continents.FirstOrDefault(continent => continent.Value.Contains(countryName)).Key;

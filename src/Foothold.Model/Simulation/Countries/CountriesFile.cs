@@ -7,6 +7,8 @@ namespace Foothold.Model.Simulation.Countries;
 /// <summary>Reads the continents and countries, leaving out a country that cannot be played.</summary>
 internal static class CountriesFile
 {
+    private const string LeftOutLine = "duplicate country or some other shit:   ";
+
     public static IReadOnlyList<ContinentDefinition> Read(ITextAssets assets, IGameLog log) =>
         [.. assets.LoadXml("TextAssets/Countries").Elements().Select(continent => ReadContinent(continent, log))];
 
@@ -19,7 +21,7 @@ internal static class CountriesFile
             if (country is { Population: > 0, Power: > 0 } && !countries.Exists(other => other.Name == country.Name))
                 countries.Add(country);
             else
-                log.Warning("duplicate or unreadable country: " + country.Name);
+                log.Warning(LeftOutLine + country.Name);
         }
 
         return new ContinentDefinition(continent.RequiredAttr("name"), countries);

@@ -84,13 +84,19 @@ internal sealed class ChaosReshuffle(Stats stats, World world, Upgrades trees, I
         stats.ShouldUpdateStats = false;
         try
         {
-            plan.upgradesToDisappear.ForEach(upgrade => upgrade.Enabled = false);
-            plan.upgradesToAppear.ForEach(upgrade => upgrade.Enabled = true);
+            plan.upgradesToDisappear.ForEach(upgrade => Switch(upgrade, on: false));
+            plan.upgradesToAppear.ForEach(upgrade => Switch(upgrade, on: true));
         }
         finally
         {
             stats.SP = sp;
             stats.ShouldUpdateStats = true;
         }
+    }
+
+    private void Switch(Upgrade upgrade, bool on)
+    {
+        upgrade.Enabled = on;
+        log.Info(upgrade.ActiveSpriteName);
     }
 }

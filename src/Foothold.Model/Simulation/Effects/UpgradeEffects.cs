@@ -42,7 +42,11 @@ internal sealed class UpgradeEffects(Stats stats, WorldOperations world, SkillEf
     {
         stats.SP += upgrade.EnableAmount;
         foreach ((string name, float value) in EffectsOf(upgrade))
+        {
+            if (name == nameof(Upgrade.GlobalAwarnessFromUpgrades))
+                log.Info(name + value);
             AddToStatistic(name, -Scaled(name, value));
+        }
 
         if (upgrade.skill is { } skill)
             skills.TakeCharge(skill.skillType);

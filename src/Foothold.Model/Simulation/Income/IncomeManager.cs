@@ -7,6 +7,7 @@ namespace Foothold.Model.Simulation.Income;
 public sealed class IncomeManager
 {
     private const int LongestPauseBetweenBubbles = 80;
+    private const string RestoreLine = "тут у нас обнуляеться будем загружать";
 
     private readonly SafeStats _stats;
     private readonly GameServices _services;
@@ -48,7 +49,11 @@ public sealed class IncomeManager
     internal void NextTurn()
     {
         if (!_hasPlayed && _stats.EnslavedPopulation != 0)
+        {
+            _services.Log.Info(RestoreLine);
             TotalIncomeFromSlaves = _services.Settings?.TotalIncomeFromSlaves ?? 0;
+        }
+
         _hasPlayed = true;
 
         PayIncome();

@@ -164,7 +164,7 @@ public sealed class CountryTests : GameFixture
 
         Assert.Empty(Assert.Single(Game.Countries).Neighbours);
         Assert.Equal(
-            ["duplicate or unreadable country: France", "duplicate or unreadable country: Atlantis"], Host.Problems[..2]);
+            ["duplicate country or some other shit:   France", "duplicate country or some other shit:   Atlantis"], Host.Problems[..2]);
     }
 
     [Fact]
