@@ -36,6 +36,8 @@ public sealed class FootholdApp : ISceneSource
 
     private Scene CreateGame(Engine engine)
     {
+        // The menu has gone, and the large pictures it drew are not needed again until it comes back.
+        engine.Host.Sprites.ReleaseUnused();
         try
         {
             return new Main(engine, Services);

@@ -22,6 +22,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     /// <summary>How many sprites the cache holds: those ever drawn or prefetched, since it frees none.</summary>
     public int CachedSprites => knownSprites.Count;
 
+    /// <summary>How often the app has let go of the sprites it no longer draws.</summary>
+    public int Releases { get; private set; }
+
     /// <summary>The version last given to the backdrop, which is drawn every time so that its content is recorded too.</summary>
     public long? BackdropVersion { get; private set; }
 
@@ -76,7 +79,5 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
             MissingSprites.Add(sprite);
     }
 
-    public void ReleaseUnused()
-    {
-    }
+    public void ReleaseUnused() => Releases++;
 }

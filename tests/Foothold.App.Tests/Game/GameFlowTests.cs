@@ -90,6 +90,15 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void EnteringAGameLetsGoOfThePicturesTheMenuDrew()
+    {
+        _app.WaitForMenu();
+        Assert.Equal(0, _app.Host.Canvas.Releases);
+        _app.PlayThroughMenu();
+        Assert.Equal(1, _app.Host.Canvas.Releases);
+    }
+
+    [Fact]
     public void ClosingTheAppLeavesAGameThatContinues()
     {
         _app.StartPlaying(RaceType.insectoids, "India", Controller.FastModeId);

@@ -12,7 +12,6 @@ public sealed class Country : ICountry
     private const float PowerPerPresence = 32000f;
     private const int LastSurvivors = 10;
     private const int NotInvaded = -1;
-    private const float LeastPresenceOnCurve = 0.01f;
     private const float AnnouncedShareStep = 0.05f;
     private const float HalfStrengthShare = 0.5f;
     private const float StrengthStepWidth = 0.1f;
@@ -93,7 +92,9 @@ public sealed class Country : ICountry
         get => _presence;
         set
         {
-            if (value > LeastPresenceOnCurve && _presence == 0 && _stats.Phase == Stats.Phase1)
+            // However thin a first presence is, it starts where the curve gives that much. Counted from the curve's
+            // origin instead, a handful of aliens crossing a border late in the game would take the whole country.
+            if (value > 0 && _presence == 0 && _stats.Phase == Stats.Phase1)
             {
                 _presence = value;
                 setInvadedOnTurnsToMatchPresence();

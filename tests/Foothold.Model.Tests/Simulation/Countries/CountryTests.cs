@@ -75,6 +75,17 @@ public sealed class CountryTests : GameFixture
     }
 
     [Fact]
+    public void AThinFirstPresenceLateInTheGameStartsLowOnTheCurve()
+    {
+        Driver.Play(100);
+        this["France"].Presence = 0.005f;
+        Driver.Play();
+
+        // A share of 0.005 sits 20 + 5 ln(0.005 / 0.995) = -6.5 turns along the curve, far below its top.
+        Assert.InRange(this["France"].Presence, 0.005f, 0.02f);
+    }
+
+    [Fact]
     public void PresenceIsAnnouncedWhenItsShareMovesMoreThanAStepAndNeverFallsBelowNothing()
     {
         var announced = new List<float>();
