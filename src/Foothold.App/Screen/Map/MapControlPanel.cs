@@ -63,7 +63,7 @@ public sealed class MapControlPanel : Node
             },
         });
 
-        sea.click += () => OnCountryItemMouseDown(null);
+        sea.click += OnWorldClick;
         foreach (var view in _countries)
             view.OnCountryMouseDownEvent += OnCountryItemMouseDown;
         main.BlockWithMap(this);
@@ -165,6 +165,8 @@ public sealed class MapControlPanel : Node
         tapped?.StartBlinking();
         SelectCountryEvent?.Invoke(tapped?.Name ?? "");
     }
+
+    private void OnWorldClick() => OnCountryItemMouseDown(null);
 
     private void OnStateChanged(ICountry country, CountryItem view)
     {

@@ -29,6 +29,9 @@ public readonly record struct FinishPoints(int Time, int Weapon, int Victory, in
         // A weapon finished past the end is no worse than one finished.
         var weapon = pays ? Math.Max((int)((1 - weaponProgress) * _maxPointForWeaponProgress), 0) : 0;
         var sum = time + weapon + victoryPoints;
-        return new FinishPoints(time, weapon, victoryPoints, (int)(crystalFactor * sum), sum / 2);
+
+        // A factor below nothing, as a damaged saved game may hold, must not take crystals away.
+        var total = Math.Max((int)(crystalFactor * sum), 0);
+        return new FinishPoints(time, weapon, victoryPoints, total, sum / 2);
     }
 }

@@ -12,6 +12,9 @@ public sealed class UpgradesWidget : GameWindow
     /// <summary>An upgrade whose text key holds this lands a new foothold when it is bought.</summary>
     public const string GraalKey = "Graal";
 
+    /// <summary>What the log says when a grail finds every country taken: "we are in every country".</summary>
+    public const string WorldTakenLog = "Мы во всех страннах";
+
     private const float TopRowHeight = 84;
     private const float TabWidth = 310;
     private const float SpPanelWidth = 330;
@@ -229,7 +232,7 @@ public sealed class UpgradesWidget : GameWindow
             free = [.. countries.Where(country => country.PresencePercent <= 0)];
         if (free.Count == 0)
         {
-            Main.App.Log.Error("The grail finds no country without a foothold.");
+            Main.App.Log.Error(WorldTakenLog);
             return;
         }
 

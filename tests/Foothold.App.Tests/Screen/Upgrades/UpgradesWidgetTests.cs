@@ -150,7 +150,7 @@ public sealed class UpgradesWidgetTests : IDisposable
         Assert.True(landlocked.Presence > 0);
 
         Window.UseGrail();
-        Assert.Contains(_app.Host.Log.Errors, line => line.Contains("grail", StringComparison.Ordinal));
+        Assert.Contains(UpgradesWidget.WorldTakenLog, _app.Host.Log.Errors);
     }
 
     [Fact]
