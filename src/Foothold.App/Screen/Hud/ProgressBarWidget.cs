@@ -12,6 +12,7 @@ public sealed class ProgressBarWidget : FigurePanel
     private const int FarInWar = 17;
     private const string RaceMark = "%race%";
     private const string TimeMark = "%time%";
+    private const char NoBreakSpace = '\u00A0';
     private const int TurnsPerDay = 4;
     private const int TurnsPerYear = 1460;
     private const int FarBelow = -7;
@@ -113,9 +114,12 @@ public sealed class ProgressBarWidget : FigurePanel
         ShowDays(FarInWar);
     }
 
-    private void ShowDays(int farYears) =>
-        Title?.Text = _title.Replace(
-            TimeMark, $"{TimeColor}{TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), farYears, _languages)}[-]", StringComparison.Ordinal);
+    // The time keeps together on one line, so that a number never ends a line without its unit.
+    private void ShowDays(int farYears)
+    {
+        var time = TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), farYears, _languages).Replace(' ', NoBreakSpace);
+        Title?.Text = _title.Replace(TimeMark, $"{TimeColor}{time}[-]", StringComparison.Ordinal);
+    }
 
     private static int AwarenessLimit(Race race)
     {
