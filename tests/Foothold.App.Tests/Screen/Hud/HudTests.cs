@@ -153,7 +153,7 @@ public sealed class HudTests : IDisposable
         _app.Game.stats.SecretWeaponConstant = 0;
         _app.SkipTurns(1);
         Assert.Equal(int.MaxValue, _app.Game.GetSecretWeaponRemainingTime());
-        Assert.Contains("17 years", _app.Pilot.Find<Label>("Title").Text);
+        Assert.Matches(@"^Weapon against Greys will be ready in \[\w{6}\]17\u00A0years\[-\]$", _app.Pilot.Find<Label>("Title").Text);
     }
 
     [Theory]
