@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Foothold.App.Game.Languages;
 using Foothold.App.Look;
@@ -77,7 +76,7 @@ internal sealed class AdvertCard : Scrim
             _secondsShown = seconds;
             _countdown.Text = HasEnded
                 ? _languages.GetText("AdvertEnded")
-                : _languages.GetText("AdvertCountdown").Replace("%seconds%", seconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                : _languages.GetCounted("AdvertCountdown", seconds);
         }
 
         if (HasEnded && !wasEnded)

@@ -8,12 +8,12 @@ public sealed class CultProgress : FigurePanel
     private readonly Main _main;
 
     public CultProgress(Main main)
-        : base(nameof(CultProgress), main.App.Capitals("HudAwakening"), "Icons/tentacles-skull", Theme.Alien)
+        : base(main.App.Languages, nameof(CultProgress), main.App.Capitals("HudAwakening"), "Icons/tentacles-skull", Theme.Alien)
     {
         _main = main;
         Active = main.GetRace() == RaceType.cultoftheancients;
         Bar.Value = 0;
-        Value.Text = "0%";
+        ShowPercent(0);
         main.ModelController.Statistics.UpdateStatsEvent += OnStatsUpdate;
     }
 

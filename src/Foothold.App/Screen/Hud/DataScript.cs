@@ -7,7 +7,6 @@ namespace Foothold.App.Screen.Hud;
 public sealed class DataScript : Panel
 {
     private const int TurnsPerDay = 4;
-    private const string DateFormat = "d MMM yyyy";
     private const string ShortDateFormat = "d";
     private const int LongestDate = 40;
 
@@ -36,7 +35,7 @@ public sealed class DataScript : Panel
         Children.Add(TimeLabel);
     }
 
-    /// <summary>The date of a turn, in the culture of the language pack.</summary>
+    /// <summary>The date of a turn, in the culture and the date pattern of the language pack.</summary>
     public static string getDateString(int turn, AppServices app)
     {
         Span<char> buffer = stackalloc char[LongestDate];
@@ -72,7 +71,7 @@ public sealed class DataScript : Panel
         }
 
         var written = culture is not null
-            ? date.TryFormat(buffer, out var length, DateFormat, culture)
+            ? date.TryFormat(buffer, out var length, app.Languages.DateFormat, culture)
             : date.TryFormat(buffer, out length, ShortDateFormat, CultureInfo.CurrentCulture);
         return written ? buffer[..length] : [];
     }

@@ -1,3 +1,5 @@
+using Foothold.App.Game.Languages;
+
 namespace Foothold.App.Screen.Hud;
 
 /// <summary>A corner panel of the HUD that shows one figure with its bar, and perhaps a line or two below.</summary>
@@ -5,12 +7,14 @@ public class FigurePanel : Panel
 {
     private const float VerticalPadding = 14;
     private const float FigureHeight = HudLayout.BottomRowHeight - 2 * VerticalPadding;
-    private const string PercentFormat = "0.##%";
+    private const string PercentFormat = "0.##";
 
-    private readonly char[] _buffer = new char[16];
+    private readonly char[] _buffer = new char[24];
+    private readonly LanguageManager _languages;
 
-    internal FigurePanel(string name, Func<string> caption, string sprite, Color color)
+    internal FigurePanel(LanguageManager languages, string name, Func<string> caption, string sprite, Color color)
     {
+        _languages = languages;
         Name = name;
         Size = HudLayout.CornerSize;
         Figure = Children.Add(new HudFigure(name + "Figure", caption, sprite, color, isStacked: true)
@@ -32,8 +36,7 @@ public class FigurePanel : Panel
     /// <summary>Writes a share as a percent with up to two decimals.</summary>
     protected void ShowPercent(float share)
     {
-        if (share.TryFormat(_buffer, out var length, PercentFormat))
-            Value.SetText(_buffer.AsSpan(0, length));
+        Value.SetText(_languages.Numbers.Percent(share * 100.0, PercentFormat, _buffer));
     }
 
     /// <summary>Where a line below the figure may start.</summary>

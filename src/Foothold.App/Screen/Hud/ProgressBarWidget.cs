@@ -8,15 +8,18 @@ namespace Foothold.App.Screen.Hud;
 public sealed class ProgressBarWidget : FigurePanel
 {
     private const string AwarenessLimitName = "GlobalAwarness";
-    private const string FarBeforeWar = "65 ";
-    private const string FarInWar = "17 ";
+    private const int FarBeforeWar = 65;
+    private const int FarInWar = 17;
+    private const string RaceMark = "%race%";
+    private const string TimeMark = "%time%";
+    private const char NoBreakSpace = '\u00A0';
     private const int TurnsPerDay = 4;
     private const int TurnsPerYear = 1460;
     private const int FarBelow = -7;
     private const float ForecastHeight = 64;
 
     // The time stands out from the words that lead up to it.
-    private static readonly string TimeMark = Mark(Theme.Text);
+    private static readonly string TimeColor = Mark(Theme.Text);
 
     private readonly Main _main;
     private readonly LanguageManager _languages;
@@ -31,6 +34,7 @@ public sealed class ProgressBarWidget : FigurePanel
 
     private ProgressBarWidget(Main main, bool isCult)
         : base(
+            main.App.Languages,
             nameof(ProgressBarWidget),
             main.App.Capitals(isCult ? "HudAwareness" : "HudSecretWeapon"),
             isCult ? "Icons/all-seeing-eye" : "Icons/missile-swarm",
@@ -63,13 +67,13 @@ public sealed class ProgressBarWidget : FigurePanel
     /// The weapon's time left in words. While nothing advances it, the game counts <see cref="int.MaxValue"/> turns, and that is
     /// the far case too rather than a promise of a million years.
     /// </summary>
-    public static string TimeText(int remaining, string farCase, LanguageManager languages)
+    public static string TimeText(int remaining, int farYears, LanguageManager languages)
     {
         if (remaining < FarBelow || remaining == int.MaxValue)
-            return farCase + languages.GetText("years");
+            return languages.GetCounted("YearsCount", farYears);
         if (remaining >= TurnsPerYear)
-            return $"{languages.GetText("more")} {remaining / TurnsPerYear} {languages.GetText("years")}";
-        return $"{remaining / TurnsPerDay} {languages.GetText("days")}";
+            return languages.GetCounted("OverYearsCount", remaining / TurnsPerYear);
+        return languages.GetCounted("DaysCount", remaining / TurnsPerDay);
     }
 
     protected override void OnStart()
@@ -77,8 +81,7 @@ public sealed class ProgressBarWidget : FigurePanel
         var stats = _main.ModelController.Statistics;
         stats.UpdateStatsEvent += OnStatsUpdate;
         SetValue(stats.SecretWeaponProgress);
-        var race = _languages.GetText(Race.GetRaceName(_main.GetRace()));
-        _title = $"{_languages.GetText("secretWeaponToDestroy")} {race} {_languages.GetText("will be ready in")}";
+        _title = _languages.GetText("WeaponForecast").Replace(RaceMark, _languages.GetText(Race.GetRaceName(_main.GetRace())), StringComparison.Ordinal);
         ShowDays(FarBeforeWar);
     }
 
@@ -111,8 +114,12 @@ public sealed class ProgressBarWidget : FigurePanel
         ShowDays(FarInWar);
     }
 
-    private void ShowDays(string farCase) =>
-        Title?.Text = $"{_title} {TimeMark}{TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), farCase, _languages)}[-]";
+    // The time keeps together on one line, so that a number never ends a line without its unit.
+    private void ShowDays(int farYears)
+    {
+        var time = TimeText(_main.ModelController.GetSecretWeaponRemainingTime(), farYears, _languages).Replace(' ', NoBreakSpace);
+        Title?.Text = _title.Replace(TimeMark, $"{TimeColor}{time}[-]", StringComparison.Ordinal);
+    }
 
     private static int AwarenessLimit(Race race)
     {
@@ -123,11 +130,6 @@ public sealed class ProgressBarWidget : FigurePanel
     private void SetValue(float progress)
     {
         Bar.Value = Math.Clamp(progress, 0, 1);
-        if (progress < 0)
-            Value.SetText("0%");
-        else if (progress > 1)
-            Value.SetText("100%");
-        else
-            ShowPercent(progress);
+        ShowPercent(Math.Clamp(progress, 0, 1));
     }
 }

@@ -97,15 +97,13 @@ public sealed class StaticPanelWidget : Panel
     {
         // Rounded to a tenth of a percent; fifteen digits leave the float's noise out of the text.
         var percent = Math.Round((double)share, PresenceDecimals, MidpointRounding.ToEven) * 100;
-        percent.TryFormat(_buffer, out var length, "G15");
-        _buffer[length++] = '%';
-        _presence.Value.SetText(_buffer.AsSpan(0, length));
+        _presence.Value.SetText(_main.App.Languages.Numbers.Percent(percent, "G15", _buffer));
         _presence.Bar.Value = share;
     }
 
     private void ShowCount(HudFigure figure, long count, float share)
     {
-        figure.Value.SetText(GetSomData.GetCountPeople(count, _buffer));
+        figure.Value.SetText(GetSomData.GetCountPeople(count, _main.App.Languages.Numbers, _buffer));
         figure.Bar.Value = share;
     }
 

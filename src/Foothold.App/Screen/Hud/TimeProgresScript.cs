@@ -16,7 +16,7 @@ public sealed class TimeProgresScript : FigurePanel
     private float time;
 
     public TimeProgresScript(Main main)
-        : base(nameof(TimeProgresScript), main.App.Capitals("HudDaysLeft"), "Icons/hourglass", Theme.QuietText)
+        : base(main.App.Languages, nameof(TimeProgresScript), main.App.Capitals("HudDaysLeft"), "Icons/hourglass", Theme.QuietText)
     {
         _main = main;
         var race = main.GetRace();

@@ -14,7 +14,6 @@ public sealed class Points : MiniGame
     /// <summary>How widely a memory makes itself felt, in brain units squared over a hundred.</summary>
     private const float sigma = 0.5f;
 
-    private const string ScoreMark = "%score%";
 
     private static readonly Vector2 BrainSize = new(860, 600);
 
@@ -124,12 +123,12 @@ public sealed class Points : MiniGame
         if (points.Count > 0)
             return;
 
-        label.Text = Main.App.Languages.GetText("BrainAllFound").Replace(ScoreMark, Score.ToString(Main.App.Languages.Culture));
+        label.Text = Main.App.Languages.GetCounted("BrainAllFound", Score);
         _claim.isEnabled = false;
         this.After(Wait.RealSeconds(ExitDelay), Leave);
     }
 
-    private void ShowScore() => label.Text = Main.App.Languages.GetText("BrainEarned") + Score.ToString(Main.App.Languages.Culture);
+    private void ShowScore() => label.Text = Main.App.Languages.GetText("BrainEarned") + Main.App.Languages.Numbers.Whole(Score);
 
     /// <summary>Marks where a claimed memory really lay.</summary>
     private void Reveal(Vector2 point)

@@ -186,8 +186,8 @@ public sealed class FinishWidget : Scrim
         var difficulty = _main.GetDifficulty();
         var victory = type ? Race.GetVictoryPoint(race, difficulty) : Race.GetLosePoint(race, difficulty);
         _points = FinishPoints.For(type, stats.Turn, stats.SecretWeaponProgress, victory, stats.CrystalFactor);
-        _panel.DayCompliteLabel.Text = $"{FinishPoints.Days(stats.Turn)} {app.Languages.GetText("days")}";
-        _panel.PercentCompliteLabel.Text = Math.Clamp(stats.SecretWeaponProgress, 0, 1).ToString("0.##%", CultureInfo.InvariantCulture);
+        _panel.DayCompliteLabel.Text = app.Languages.GetCounted("DaysCount", FinishPoints.Days(stats.Turn));
+        _panel.PercentCompliteLabel.Text = app.Languages.Numbers.Percent(Math.Clamp(stats.SecretWeaponProgress, 0, 1) * 100.0, "0.##");
 
         // Watching an advert for nothing would only waste the player's time.
         isWin = won && _points.Bonus > 0;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Foothold.App.Game.Languages;
 
 namespace Foothold.App.Screen.Statistics;
 
@@ -13,6 +13,7 @@ public sealed class CircleBar : Node
     private const float LegendWidth = 330;
     private const float LegendRowHeight = 92;
     private const float ChipWidth = 10;
+    private const int LongestFigure = 40;
 
     private readonly Color[] _colors;
     private readonly float _diameter;
@@ -73,11 +74,12 @@ public sealed class CircleBar : Node
 
     /// <summary>Cuts the ring by the three values.</summary>
     /// <param name="type">True labels each slice with its percentage and the legend with the values; false labels the slices with the values.</param>
-    public void Show(long value1, long value2, long value3, bool type)
+    public void Show(long value1, long value2, long value3, bool type, NumberWriter numbers)
     {
         _shares = PieShares.Of(value1, value2, value3);
         ReadOnlySpan<long> values = [value1, value2, value3];
         ReadOnlySpan<float> shares = [_shares.First, _shares.Second, _shares.Third];
+        Span<char> text = stackalloc char[LongestFigure];
         var start = 0f;
         for (var i = 0; i < Slices; i++)
         {
@@ -88,12 +90,12 @@ public sealed class CircleBar : Node
             if (!PieShares.IsLabelled(shares[i]))
                 label.SetText("");
             else if (type)
-                WritePercent(label, PieShares.Percent(shares[i]));
+                label.SetText(numbers.Percent(PieShares.Percent(shares[i]), "0", text));
             else
-                label.SetNumber(values[i]);
+                label.SetText(numbers.Whole(values[i], text));
 
             if (type)
-                WriteCount(ValueLabels[i], values[i]);
+                WriteCount(ValueLabels[i], values[i], numbers);
         }
     }
 
@@ -113,19 +115,7 @@ public sealed class CircleBar : Node
 
     private Vector2 RingCenter => new(LabelRoom + _diameter / 2);
 
-    private static void WritePercent(Label label, int percent)
-    {
-        Span<char> text = stackalloc char[8];
-        percent.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
-        text[length] = '%';
-        label.SetText(text[..(length + 1)]);
-    }
-
     /// <summary>Writes a count in full, with its thousands apart.</summary>
-    public static void WriteCount(Label? label, long count)
-    {
-        Span<char> text = stackalloc char[32];
-        count.TryFormat(text, out var length, "N0", CultureInfo.InvariantCulture);
-        label?.SetText(text[..length]);
-    }
+    public static void WriteCount(Label? label, long count, NumberWriter numbers) =>
+        label?.SetText(numbers.Whole(count, stackalloc char[LongestFigure]));
 }

@@ -60,15 +60,12 @@ public sealed class CountryItemStat : TableRow
             return;
         }
 
-        Span<char> presence = stackalloc char[12];
-        ((int)(country.PresencePercent * 100)).TryFormat(presence, out var length);
-        presence[length] = '%';
-        PresenceLabel?.SetText(presence[..(length + 1)]);
+        PresenceLabel?.SetText(_languages.Numbers.Percent((int)(country.PresencePercent * 100), "0", stackalloc char[GetSomData.LongestText]));
         WriteHeadCount(SlavedLabel, country.EnslavedPopulation);
         WriteHeadCount(KilledLabel, country.DeadPopulation);
         WriteHeadCount(FreePopulationLabel, country.FreePopulation);
     }
 
-    private static void WriteHeadCount(Label? label, long count) =>
-        label?.SetText(GetSomData.GetCountPeople(count, stackalloc char[GetSomData.LongestText]));
+    private void WriteHeadCount(Label? label, long count) =>
+        label?.SetText(GetSomData.GetCountPeople(count, _languages.Numbers, stackalloc char[GetSomData.LongestText]));
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Foothold.App.Game;
 using Foothold.App.Screen.Hud;
 using Foothold.Model.Simulation.Countries;
@@ -18,6 +17,8 @@ public sealed class CountryPage : Node
     private const float RightColumn = 1110;
     private const float RightWidth = 690;
     private const float Top = 96;
+    private const string WeaponShareKey = "WeaponShare";
+    private const string PercentMark = "%percent%";
 
     private readonly AppServices _app;
     private readonly Label CountryLabel = new()
@@ -109,15 +110,16 @@ public sealed class CountryPage : Node
         Active = true;
         ShowClimate(country.Temperature);
         CountryLabel.SetText(_app.Languages.GetText(country.Name));
-        CircleBar.WriteCount(PopulationLabel, country.TotalPopulation);
-        CircleBar.WriteCount(DeadPeople, country.DeadPopulation);
-        CircleBar.WriteCount(EnslavedPeople, country.EnslavedPopulation);
-        CircleBar.WriteCount(FreePeopleLabel, Math.Max(country.FreePopulation, 0));
-        AboutCountryBar.Show(country.FreePopulation, country.EnslavedPopulation, country.DeadPopulation, type: true);
+        var numbers = _app.Languages.Numbers;
+        CircleBar.WriteCount(PopulationLabel, country.TotalPopulation, numbers);
+        CircleBar.WriteCount(DeadPeople, country.DeadPopulation, numbers);
+        CircleBar.WriteCount(EnslavedPeople, country.EnslavedPopulation, numbers);
+        CircleBar.WriteCount(FreePeopleLabel, Math.Max(country.FreePopulation, 0), numbers);
+        AboutCountryBar.Show(country.FreePopulation, country.EnslavedPopulation, country.DeadPopulation, type: true, numbers);
 
         PresenceBar.Value = country.PresencePercent;
-        PresenceValue.Text = (PresenceBar.Value * 100).ToString("0.0000", CultureInfo.InvariantCulture) + "%";
-        AMlabel.SetNumber((long)(country.CountryMight * 1000));
+        PresenceValue.Text = numbers.Percent(PresenceBar.Value * 100, "0.0000");
+        AMlabel.Text = numbers.Whole((long)(country.CountryMight * 1000));
 
         AirPort.Active = country.AiroportStatus != PortStatus.Void;
         AirPort.Show(country.AiroportStatus == PortStatus.Open);
@@ -125,9 +127,9 @@ public sealed class CountryPage : Node
         SeaPorts.Show(country.WaterPortStatus == PortStatus.Open);
         LandBorders.Show(country.HasGroundActivity);
 
-        MoneyLabel.Text = GetSomData.GetCountPeople((long)(country.CountryMight * bn));
+        MoneyLabel.Text = GetSomData.GetCountPeople((long)(country.CountryMight * bn), numbers);
         var budget = (int)(country.threatLevel.SecretWeaponBudget * 100);
-        ProcentLabel.Text = $"({budget}{_app.Languages.GetText("totalBuget")}";
+        ProcentLabel.Text = _app.Languages.GetText(WeaponShareKey).Replace(PercentMark, numbers.Percent(budget, "0"), StringComparison.Ordinal);
         ShowRockets((int)(country.CountryMight * 100 / 20), budget);
     }
 
@@ -138,8 +140,7 @@ public sealed class CountryPage : Node
         if (!shown)
             return;
 
-        var name = temperature.ToString().ToLowerInvariant();
-        Climat.Text = $"{_app.Languages.GetText(name)} {_app.Languages.GetText("climate")}";
+        Climat.Text = _app.Languages.GetText(temperature == TemperatureType.Cold ? "ColdClimate" : "HotClimate");
         ClimatSprite.SpriteName = temperature == TemperatureType.Cold ? "Icons/thermometer-cold" : "Icons/thermometer-hot";
         ClimatSprite.Tint = Climat.Color = temperature == TemperatureType.Cold ? Theme.Accent : Theme.Amber;
     }

@@ -93,7 +93,8 @@ public sealed class UpgradeDetails : Panel
         if (upgrade.Enabled)
             return;
 
-        BuyButton.Caption.Text = $"{_languages.GetCapitals("Activate")} {upgrade.EnableAmount} {_languages.GetText("SP")}";
+        var cost = _languages.GetText("ActivateCost").Replace(NumberWriter.CountMark, _languages.Numbers.Whole(upgrade.EnableAmount), StringComparison.Ordinal);
+        BuyButton.Caption.Text = _languages.InCapitals(cost);
         BuyButton.Tone = canBuy ? ButtonTone.Main : ButtonTone.Threat;
         BuyButton.isEnabled = canBuy;
     }

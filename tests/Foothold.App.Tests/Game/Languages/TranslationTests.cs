@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Foothold.App.Game.Languages;
@@ -27,10 +28,44 @@ public sealed partial class TranslationTests
             Assert.Equal(english.Select(entry => entry.Key), translated.Select(entry => entry.Key));
             var faults =
                 from pair in english.Zip(translated)
-                where !Marks(pair.First.Value).SequenceEqual(Marks(pair.Second.Value))
+                where !IsCounted(pair.First.Value) && !Marks(pair.First.Value).SequenceEqual(Marks(pair.Second.Value))
                 select $"{language}{suffix}: {pair.First.Key} has {Show(pair.Second.Value)} where English has {Show(pair.First.Value)}";
             Assert.Empty(faults);
         }
+    }
+
+    // A counted text has one form for each form of its language's plural rule, and each form has the marks of English's.
+    [Theory]
+    [MemberData(nameof(Translations))]
+    [InlineData(Language.English)]
+    public void EveryCountedTextHasTheFormsOfItsLanguage(Language language)
+    {
+        var rule = PluralRule.For(Culture(language));
+        var english = ReadPack(Language.English, "").Concat(ReadPack(Language.English, "_up")).Where(entry => IsCounted(entry.Value)).ToList();
+        var translated = ReadPack(language, "").Concat(ReadPack(language, "_up")).ToDictionary();
+
+        Assert.NotEmpty(english);
+        var faults =
+            from entry in english
+            let marks = Marks(entry.Value.Split(PluralRule.FormSeparator)[0])
+            let forms = translated[entry.Key].Split(PluralRule.FormSeparator)
+            where forms.Length != rule.Forms.Count || forms.Any(form => !Marks(form).SequenceEqual(marks))
+            select $"{language}: {entry.Key} has {forms.Length} forms ({string.Join(" | ", forms.Select(Show))}); " +
+                $"it needs {string.Join('|', rule.Forms)}, each with {Show(entry.Value.Split(PluralRule.FormSeparator)[0])}";
+        Assert.Empty(faults);
+    }
+
+    // The units and the date pattern are read by the code, not shown as they stand, so a slip there shows only in play.
+    [Theory]
+    [MemberData(nameof(Translations))]
+    [InlineData(Language.English)]
+    public void EveryPackWritesADateAndShortUnits(Language language)
+    {
+        var pack = ReadPack(language, "").ToDictionary();
+        var date = new DateTime(2026, 12, 29).ToString(pack["DateFormat"], Culture(language));
+
+        Assert.True(date.Contains("29", StringComparison.Ordinal) && date.Contains("2026", StringComparison.Ordinal), date);
+        Assert.All(NumberWriter.UnitKeys, key => Assert.Contains(NumberWriter.CountMark, pack[key], StringComparison.Ordinal));
     }
 
     [Theory]
@@ -50,12 +85,7 @@ public sealed partial class TranslationTests
 
     [Theory]
     [MemberData(nameof(Translations))]
-    public void EveryPackNamesItsCulture(Language language)
-    {
-        var culture = ReadPack(language, "").Single(entry => entry.Key == "CreateSpecificCulture").Value;
-
-        Assert.False(System.Globalization.CultureInfo.GetCultureInfo(culture).IsNeutralCulture, culture);
-    }
+    public void EveryPackNamesItsCulture(Language language) => Assert.False(Culture(language).IsNeutralCulture, Culture(language).Name);
 
     [Theory]
     [MemberData(nameof(Translations))]
@@ -70,6 +100,29 @@ public sealed partial class TranslationTests
 
         Assert.Empty(missing);
     }
+
+    // Digit groups may be parted by a no-break space, which the texts never hold, and months come from the culture.
+    [Theory]
+    [MemberData(nameof(Translations))]
+    [InlineData(Language.English)]
+    public void TheFontsDrawTheNumbersAndDatesOfTheLanguage(Language language)
+    {
+        using var fonts = new FontSet(Foothold.Desktop.Hosting.ShippedAssets.Folder);
+        var languages = new LanguageManager(Foothold.Desktop.Hosting.ShippedAssets.Folder, new Foothold.Headless.RecordingLog());
+        languages.LoadLanguageFile(language);
+        var numbers = languages.Numbers;
+        var texts = Enumerable.Range(1, 12).Select(month => new DateTime(2026, month, 28).ToString(languages.DateFormat, languages.Culture))
+            .Append(numbers.Whole(-1234567)).Append(new string(numbers.Decimal(0.5f, new char[8]))).Append(numbers.Percent(1, "0"));
+
+        var missing = texts.SelectMany(text => text).Where(character => character != ' ').Distinct().Where(character => !fonts.HasGlyph(character));
+
+        Assert.Empty(missing);
+    }
+
+    private static CultureInfo Culture(Language language) =>
+        CultureInfo.GetCultureInfo(ReadPack(language, "").Single(entry => entry.Key == "CreateSpecificCulture").Value);
+
+    private static bool IsCounted(string text) => text.Contains(PluralRule.FormSeparator, StringComparison.Ordinal);
 
     private static string PackPath(Language language, string suffix) =>
         Path.Combine(ShippedAssets.Folder, "Languages", $"{language}{suffix}.txt");

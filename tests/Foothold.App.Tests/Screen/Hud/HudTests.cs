@@ -1,4 +1,5 @@
 using Foothold.App.Game;
+using Foothold.App.Game.Languages;
 using Foothold.App.Screen.Hud;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
@@ -27,18 +28,20 @@ public sealed class HudTests : IDisposable
     [InlineData(2_500_000, "2.5 M")]
     [InlineData(1_234_567_890, "1.23 BN")]
     [InlineData(999, "999")]
-    public void HeadCountsAreShort(long count, string text) => Assert.Equal(text, GetSomData.GetCountPeople(count));
+    public void HeadCountsAreShort(long count, string text) => Assert.Equal(text, GetSomData.GetCountPeople(count, new NumberWriter()));
 
     [Theory]
     [InlineData(int.MaxValue, "17 years")]
     [InlineData(-8, "17 years")]
     [InlineData(1460 * 3 + 5, "over 3 years")]
+    [InlineData(1460, "over 1 year")]
     [InlineData(1459, "364 days")]
+    [InlineData(7, "1 day")]
     [InlineData(3, "0 days")]
     public void TheWeaponsTimeLeftIsInDaysOrYearsAndFarWhenNothingAdvancesIt(int turns, string text)
     {
         _app.WaitForMenu();
-        Assert.Equal(text, ProgressBarWidget.TimeText(turns, "17 ", _app.App.Languages));
+        Assert.Equal(text, ProgressBarWidget.TimeText(turns, 17, _app.App.Languages));
     }
 
     [Fact]
@@ -150,7 +153,7 @@ public sealed class HudTests : IDisposable
         _app.Game.stats.SecretWeaponConstant = 0;
         _app.SkipTurns(1);
         Assert.Equal(int.MaxValue, _app.Game.GetSecretWeaponRemainingTime());
-        Assert.Contains("17 years", _app.Pilot.Find<Label>("Title").Text);
+        Assert.Matches(@"^Weapon against Greys will be ready in \[\w{6}\]17\u00A0years\[-\]$", _app.Pilot.Find<Label>("Title").Text);
     }
 
     [Theory]
@@ -184,7 +187,7 @@ public sealed class HudTests : IDisposable
     }
 
     private static (string Presence, string Killed, string Enslaved) Figures(float presence, long killed, long enslaved) =>
-        ((Math.Round(presence, 3, MidpointRounding.ToEven) * 100).ToString("G15") + "%", GetSomData.GetCountPeople(killed), GetSomData.GetCountPeople(enslaved));
+        ((Math.Round(presence, 3, MidpointRounding.ToEven) * 100).ToString("G15") + "%", GetSomData.GetCountPeople(killed, new NumberWriter()), GetSomData.GetCountPeople(enslaved, new NumberWriter()));
 
     private (string Presence, string Killed, string Enslaved) ShownFigures() =>
         (Value("Presence"), Value("Killed"), Value("Enslaved"));

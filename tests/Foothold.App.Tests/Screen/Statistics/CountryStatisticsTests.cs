@@ -1,3 +1,4 @@
+using Foothold.App.Game.Languages;
 using Foothold.App.Look;
 using Foothold.App.Screen.Statistics;
 using Foothold.Model.Simulation.Countries;
@@ -51,6 +52,25 @@ public sealed class CountryStatisticsTests : IDisposable
         Assert.Equal(_app.App.Languages.GetText(cold.Name), Shown("CountryLabel").Text);
         Assert.Equal("Cold climate", Shown("Climat").Text);
         Assert.Equal(cold.TotalPopulation.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Shown("PopulationLabel").Text);
+    }
+
+    [Fact]
+    public void AGermanCountryPageHasGermanNumbersAndWholeLines()
+    {
+        using var german = new TestApp();
+        german.ChooseLanguage(Language.Deutsch);
+        german.App.MyConfig.SetHelpEnabled(false);
+        german.StartPlaying();
+        german.Game.stats.GlobalAwarnessBonus = Alarm;
+        german.SkipTurns(1);
+        var hot = german.Game.Countries.First(country => country.Temperature == TemperatureType.Hot && country.threatLevel.SecretWeaponBudget > 0);
+        german.Pilot.Tap(hot.OriginalName);
+        german.Pilot.Tap("WorldButton");
+
+        Assert.Equal("Heißes Klima", german.Pilot.Find<Label>("Climat").Text);
+        Assert.Equal(hot.TotalPopulation.ToString("N0", System.Globalization.CultureInfo.GetCultureInfo("de-DE")), german.Pilot.Find<Label>("PopulationLabel").Text);
+        Assert.Matches(@"^\d+,\d+ Mrd\.$", german.Pilot.Find<Label>("MoneyLabel").Text);
+        Assert.Equal($"({(int)(hot.threatLevel.SecretWeaponBudget * 100)}% davon für die Waffe)", german.Pilot.Find<Label>("ProcentLabel").Text);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Foothold.App.Game.Languages;
 using Foothold.App.Screen.Statistics;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Widgets;
@@ -25,15 +26,15 @@ public sealed class PieAndResearchTests
     public void APieOfNothingIsEmptyAndThinSlicesAreNotLabelled()
     {
         var pie = new CircleBar(200, [Color.White, Color.White, Color.White], [() => "a", () => "b", () => "c"]);
-        pie.Show(0, 0, 0, type: true);
+        pie.Show(0, 0, 0, type: true, new NumberWriter());
         Assert.Equal(default, pie.Shares);
         Assert.All(PercentLabels(pie), label => Assert.Equal("", label.Text));
 
-        pie.Show(900, 99, 1, type: true);
+        pie.Show(900, 99, 1, type: true, new NumberWriter());
         Assert.Equal(["90%", "10%", ""], PercentLabels(pie).Select(label => label.Text));
         Assert.Equal(["900", "99", "1"], pie.ValueLabels.Select(label => label!.Text));
 
-        pie.Show(30, 12, 0, type: false);
+        pie.Show(30, 12, 0, type: false, new NumberWriter());
         Assert.Equal(["30", "12", ""], PercentLabels(pie).Select(label => label.Text));
     }
 
