@@ -163,6 +163,8 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     void IGameClock.After(float seconds, Action action) => this.After(Wait.Seconds(seconds), action);
 
+    void IGameClock.Every(float seconds, Action action) => this.Every(Wait.Seconds(seconds), action);
+
     void IGameSaver.SaveGame() => Save(need: false);
 
     void ISkillEffects.ShowSkillEffect(Skill skill, string countryName) => Screen.Map.ShowSkillEffect(skill, countryName);
