@@ -6,6 +6,7 @@ using Foothold.App.Screen.Hud;
 using Foothold.Desktop;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
+using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Input;
@@ -115,7 +116,7 @@ internal sealed class GameRun
     private void Eventful(int frame, bool saves)
     {
         if (saves)
-            driver.Main.Save(need: false);
+            ((IGameSaver)driver.Main).SaveGame();
         if (frame % FramesBetweenTraffic == 0)
             Situations.SendTraffic(driver);
         if (frame % FramesBetweenEffects == 0)
