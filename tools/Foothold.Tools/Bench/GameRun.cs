@@ -41,12 +41,20 @@ internal sealed class GameRun
         driver = new AppDriver(app, pilot);
     }
 
-    public static Figures Measure((int Width, int Height) size, int frames)
+    /// <param name="profiles">Kept from one run to the next, as a player's data folder keeps the start profile.</param>
+    public static Figures Measure((int Width, int Height) size, int frames, string profiles)
     {
         var data = Directory.CreateTempSubdirectory("foothold-bench-");
         try
         {
-            var options = new DesktopOptions { DataFolder = data.FullName, Size = size, Seed = 1, WaitsForDisplay = false };
+            var options = new DesktopOptions
+            {
+                DataFolder = data.FullName,
+                Size = size,
+                Seed = 1,
+                WaitsForDisplay = false,
+                StartProfileFolder = profiles,
+            };
             var app = new FootholdApp();
             using var window = new DesktopApp(options, app);
             var run = new GameRun(window, app);
