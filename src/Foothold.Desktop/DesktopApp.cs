@@ -57,22 +57,6 @@ public sealed class DesktopApp : IDisposable
 
     public Engine Engine { get; }
 
-    // The runtime writes the profile as the process ends. Without a folder to keep it in, each start compiles as it goes.
-    private static void CompileAheadFromProfile(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
-        {
-            return;
-        }
-
-        ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile(StartProfileFile);
-    }
-
     /// <summary>How many sprites are being rasterised or wait for it.</summary>
     public int PendingSprites => renderer.Sprites.Pending;
 
@@ -145,6 +129,22 @@ public sealed class DesktopApp : IDisposable
         audio.Dispose();
         renderer.Dispose();
         window.Dispose();
+    }
+
+    // The runtime writes the profile as the process ends. Without a folder to keep it in, each start compiles as it goes.
+    private static void CompileAheadFromProfile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartProfileFile);
     }
 
     private FrameQuality Show()
