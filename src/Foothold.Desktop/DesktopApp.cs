@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Foothold.Desktop.Audio;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
@@ -17,6 +18,7 @@ namespace Foothold.Desktop;
 public sealed class DesktopApp : IDisposable
 {
     private const int MinimisedWakeMs = 250;
+    private const string StartProfileFile = "start.profile";
 
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
@@ -32,6 +34,8 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
     {
         NativeHeap.ReturnLargeBlocks();
+        if (options.StartProfileFolder is { } profiles)
+            CompileAheadFromProfile(profiles);
         log ??= new FileLog(options.DataFolder);
         window = new NativeWindow(options.Size, options.WaitsForDisplay);
         renderer = new Renderer(window.Device, ShippedAssets.Folder, log);
@@ -125,6 +129,22 @@ public sealed class DesktopApp : IDisposable
         audio.Dispose();
         renderer.Dispose();
         window.Dispose();
+    }
+
+    // The runtime writes the profile as the process ends. Without a folder to keep it in, each start compiles as it goes.
+    private static void CompileAheadFromProfile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(StartProfileFile);
     }
 
     private FrameQuality Show()

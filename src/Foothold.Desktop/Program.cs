@@ -16,7 +16,7 @@ internal static class Program
         {
             log.Info($"Foothold {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
             using var signals = new CloseSignals();
-            using var app = new DesktopApp(options, new FootholdApp(), log);
+            using var app = new DesktopApp(options with { StartProfileFolder = options.DataFolder }, new FootholdApp(), log);
             app.Run(signals.Closing);
             return 0;
         }

@@ -17,6 +17,7 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
     private readonly SavedGameFile _savedGame;
     private readonly DeveloperKeys _developerKeys;
     private readonly bool _isContinued;
+    private PendingSave? _pendingSave;
     private double _timeDelay;
     private float lastTimeScale = 1;
 
@@ -126,18 +127,8 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
     /// <param name="need">Also save the settings.</param>
     public bool Save(bool need)
     {
-        if (!_savedGame.Write(_modelController))
-        {
-            Notify("GameNotSaved", isFailure: true);
-            return false;
-        }
-
-        var stats = _modelController.Statistics;
-        var switches = new SavedSwitches(_modelController.Fast, stats.AutoPick, stats.DestroyRedPlane);
-        App.MyConfig.SetSave(stats.Turn != 0 && !Screen.Results.Active, switches);
-        var isWhole = !need || App.MyConfig.SaveSettings();
-        SaveEvent?.Invoke();
-        return isWhole;
+        FinishSave();
+        return AfterWriting(_savedGame.Write(_modelController), need);
     }
 
     /// <summary>Shows the end-of-game message, and says whether there was one.</summary>
@@ -163,12 +154,22 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     void IGameClock.After(float seconds, Action action) => this.After(Wait.Seconds(seconds), action);
 
-    void IGameSaver.SaveGame() => Save(need: false);
+    void IGameClock.Every(float seconds, Action action) => this.Every(Wait.Seconds(seconds), action);
+
+    /// <summary>The autosave, whose writing would otherwise hold up the frame of its turn.</summary>
+    void IGameSaver.SaveGame()
+    {
+        FinishSave();
+        _pendingSave = _savedGame.WriteInBackground(_modelController);
+    }
 
     void ISkillEffects.ShowSkillEffect(Skill skill, string countryName) => Screen.Map.ShowSkillEffect(skill, countryName);
 
     protected override void OnUpdate()
     {
+        if (_pendingSave is { IsDone: true })
+            FinishSave();
+
         switch (gameStage)
         {
             case GameStage.NotReady:
@@ -218,9 +219,37 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     protected override void OnDestroy()
     {
+        FinishSave();
         if (App.MyConfig.GetSave())
             Save(need: true);
         base.OnDestroy();
+    }
+
+    // The saved-game flag is set only once its file is written. After a save in the background it reaches the settings
+    // file at once only if it changed, as the autosave's turn has already saved the rest of the settings.
+    private void FinishSave()
+    {
+        if (_pendingSave is not { } pending)
+            return;
+
+        _pendingSave = null;
+        AfterWriting(pending.Finish(), need: true);
+    }
+
+    private bool AfterWriting(bool written, bool need)
+    {
+        if (!written)
+        {
+            Notify("GameNotSaved", isFailure: true);
+            return false;
+        }
+
+        var stats = _modelController.Statistics;
+        var switches = new SavedSwitches(_modelController.Fast, stats.AutoPick, stats.DestroyRedPlane);
+        App.MyConfig.SetSave(stats.Turn != 0 && !Screen.Results.Active, switches);
+        var isWhole = !need || App.MyConfig.SaveSettings();
+        SaveEvent?.Invoke();
+        return isWhole;
     }
 
     private Controller StartGame()

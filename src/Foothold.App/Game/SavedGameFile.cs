@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Saving;
 
@@ -11,22 +12,36 @@ public sealed class SavedGameFile(AppServices app)
     private string Path => System.IO.Path.Combine(app.Host.Data.Path, FileName);
 
     /// <summary>Replaces the file, and says whether that worked. A failure leaves the previous game and its settings as they were.</summary>
-    public bool Write(Controller game)
+    public bool Write(Controller game) => Save(game, inBackground: false).Finish();
+
+    /// <summary>
+    /// Takes the game as it stands and replaces the file on another thread, so that no frame waits for the disk. The save
+    /// is finished on this thread, once it is done or before the file is touched again.
+    /// </summary>
+    public PendingSave WriteInBackground(Controller game) => Save(game, inBackground: true);
+
+    private PendingSave Save(Controller game, bool inBackground)
     {
         app.Log.Info(Path);
         var slaveIncome = app.MyConfig.TotalIncomeFromSlaves;
+        var snapshot = SavedGame.Snapshot(game);
+        var writing = inBackground ? Task.Run(() => Store(snapshot)) : Task.FromResult(Store(snapshot));
+        return new PendingSave(writing, () => app.MyConfig.TotalIncomeFromSlaves = slaveIncome, app.Log);
+    }
+
+    // The reason the file could not be replaced, or null when it was.
+    private string? Store(XElement snapshot)
+    {
         try
         {
             using var document = new MemoryStream();
-            SavedGame.Write(game, document);
+            SavedGame.Write(snapshot, document);
             app.Host.Data.Write(FileName, document.GetBuffer().AsSpan(0, (int)document.Length));
-            return true;
+            return null;
         }
         catch (IOException failure)
         {
-            app.MyConfig.TotalIncomeFromSlaves = slaveIncome;
-            app.Log.Error($"The game could not be saved: {failure.Message}");
-            return false;
+            return failure.Message;
         }
     }
 

@@ -24,6 +24,12 @@ public sealed record DesktopOptions
     /// <summary>Whether showing a frame waits for the display's refresh.</summary>
     public bool WaitsForDisplay { get; init; } = true;
 
+    /// <summary>
+    /// Where a start records the methods it compiles, so that the next start compiles them on other cores before they are
+    /// needed; none records nothing.
+    /// </summary>
+    public string? StartProfileFolder { get; init; }
+
     /// <summary>Runs background work at once, so that a scripted run takes the same frames every time.</summary>
     public bool RunsWorkInline { get; init; }
 }

@@ -13,6 +13,9 @@ public sealed class Pilot(Engine engine, Action? runFrame = null)
 {
     private const int ProbesPerSide = 24;
 
+    // Made once, so that playing frames costs nothing of its own.
+    private readonly Action _runFrame = runFrame ?? engine.Step;
+
     public Engine Engine => engine;
 
     /// <summary>The nodes that are switched on, in drawing order.</summary>
@@ -35,7 +38,7 @@ public sealed class Pilot(Engine engine, Action? runFrame = null)
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-            (runFrame ?? engine.Step)();
+            _runFrame();
     }
 
     /// <summary>Lets seconds of real time pass.</summary>

@@ -14,6 +14,9 @@ public static class Animate
 
         public Routine After(Wait wait, Action action) => new(node, Once(wait, action));
 
+        /// <summary>Runs an action each time a wait has passed since it last ran: one routine, however long it goes on.</summary>
+        public Routine Every(Wait wait, Action action) => new(node, Repeatedly(wait, action));
+
         public Sequence Sequence() => new(node);
 
         public ValueTween<float> Tween(Func<float> get, Action<float> set, float to, float seconds) =>
@@ -45,5 +48,14 @@ public static class Animate
     {
         yield return wait;
         action();
+    }
+
+    private static IEnumerator<Wait> Repeatedly(Wait wait, Action action)
+    {
+        while (true)
+        {
+            yield return wait;
+            action();
+        }
     }
 }

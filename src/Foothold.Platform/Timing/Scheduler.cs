@@ -10,12 +10,14 @@ public sealed class Scheduler
 
     public int Count => _activities.Count(activity => activity.IsRunning);
 
-    /// <summary>Stops every tween without completing it, and returns how many there were.</summary>
-    public int KillTweens()
+    /// <summary>Stops every tween without completing it.</summary>
+    public void KillTweens()
     {
-        var tweens = _activities.OfType<Tween>().Where(tween => tween.IsRunning).ToList();
-        tweens.ForEach(tween => tween.Kill());
-        return tweens.Count;
+        foreach (var activity in _activities)
+        {
+            if (activity is Tween)
+                activity.Kill();
+        }
     }
 
     internal void Add(Activity activity) => _activities.Add(activity);

@@ -2,6 +2,7 @@ using Foothold.App.Game;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.Headless;
+using Foothold.Model.Hosting;
 using Foothold.Platform.Storage;
 
 namespace Foothold.App.Tests.Game;
@@ -73,6 +74,30 @@ public sealed class FullDiskTests : IDisposable
         Assert.True(_app.Main.Save(need: true));
         Assert.Equal(group, _app.App.DataHolder.testType);
         Assert.Contains(SavedGameFile.FileName, _host.Data.FileNames);
+    }
+
+    [Fact]
+    public void AnAutosaveIsFlaggedOnlyOnceItsFileIsWritten_AndOneThatFailsIsReported()
+    {
+        _app.WaitForMenu();
+        _app.StartPlaying();
+        _app.SkipTurns(2);
+        var autosave = (IGameSaver)_app.Main;
+        var saved = 0;
+        _app.Main.SaveEvent += () => saved++;
+
+        _host.Data.FailingFile = SavedGameFile.FileName;
+        autosave.SaveGame();
+        _app.Pilot.WaitUntil(() => _app.Pilot.Texts.Contains(Text("GameNotSaved")));
+        Assert.Equal((0, false), (saved, _app.App.MyConfig.GetSave()));
+        Assert.DoesNotContain(SavedGameFile.FileName, _host.Data.FileNames);
+
+        _host.Data.FailingFile = null;
+        autosave.SaveGame();
+        Assert.False(_app.App.MyConfig.GetSave());
+        _app.Pilot.WaitUntil(() => saved == 1);
+        Assert.Contains(SavedGameFile.FileName, _host.Data.FileNames);
+        Assert.True(new Config(new SQLBase(_host.Data, _host.Log), _host.Log).GetSave());
     }
 
     private string Text(string key) => _app.App.Languages.GetText(key);

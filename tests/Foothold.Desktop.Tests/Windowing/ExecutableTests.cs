@@ -36,5 +36,8 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(0, game.WaitForExit().Code);
         Assert.DoesNotContain("error:", data.ReadText("foothold.log")!);
+
+        // The next start compiles ahead what this one recorded.
+        Assert.NotEmpty(data.Read("start.profile") ?? []);
     }
 }

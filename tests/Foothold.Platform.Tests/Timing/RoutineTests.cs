@@ -63,6 +63,38 @@ public sealed class RoutineTests : Stage
         AssertEvents("after");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ARepeatingWaitKeepsTheBeatOfOneArmedAfreshAndCostsNothing(float timeScale)
+    {
+        const float Interval = 0.1f;
+        Engine.Clock.TimeScale = timeScale;
+        List<long> fresh = [], repeated = [];
+        var rearms = true;
+        void Fresh()
+        {
+            fresh.Add(Engine.Clock.Frame);
+            if (rearms)
+                Engine.Scene.After(Wait.Seconds(Interval), Fresh);
+        }
+
+        Engine.Scene.After(Wait.Seconds(Interval), Fresh);
+        Engine.Scene.Every(Wait.Seconds(Interval), () => repeated.Add(Engine.Clock.Frame));
+        Pilot.Wait(3);
+        Assert.Equal(fresh, repeated);
+        Assert.InRange(repeated.Count, 29, 61);
+
+        rearms = false;
+        Pilot.Wait(1);
+        repeated.Clear();
+        repeated.Capacity = Clock.FramesPerSecond;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pilot.Wait(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(repeated);
+    }
+
     private IEnumerator<Wait> Steps(Wait wait)
     {
         Events.Add("before");

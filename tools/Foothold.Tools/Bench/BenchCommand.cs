@@ -39,8 +39,21 @@ internal static class BenchCommand
 
     private static int Run((int Width, int Height) size, int frames, int starts)
     {
-        var bare = MeasureWithStarts(Subject.Bare, size, frames, starts);
-        var game = MeasureWithStarts(Subject.Game, size, frames, starts);
+        var profiles = Directory.CreateTempSubdirectory("foothold-bench-profiles-");
+        try
+        {
+            return Run(size, frames, starts, profiles.FullName);
+        }
+        finally
+        {
+            profiles.Delete(recursive: true);
+        }
+    }
+
+    private static int Run((int Width, int Height) size, int frames, int starts, string profiles)
+    {
+        var bare = MeasureWithStarts(Subject.Bare, size, frames, starts, profiles);
+        var game = MeasureWithStarts(Subject.Game, size, frames, starts, profiles);
         if (bare is null || game is null)
             return Broken;
 
@@ -65,10 +78,10 @@ internal static class BenchCommand
     /// Measures a subject once in full, and its start more times, each in a fresh process: one start is at the mercy of
     /// whatever else the machine is doing at that moment.
     /// </summary>
-    private static Figures? MeasureWithStarts(string subject, (int Width, int Height) size, int frames, int starts)
+    private static Figures? MeasureWithStarts(string subject, (int Width, int Height) size, int frames, int starts, string profiles)
     {
-        var full = Measure(subject, size, frames);
-        var more = Enumerable.Range(1, starts - 1).Select(_ => Measure(subject, size, frames: 0)).ToList();
+        var full = Measure(subject, size, frames, profiles);
+        var more = Enumerable.Range(1, starts - 1).Select(_ => Measure(subject, size, frames: 0, profiles)).ToList();
         if (full is null || more.Any(figures => figures is null))
             return null;
 
@@ -76,14 +89,16 @@ internal static class BenchCommand
     }
 
     /// <summary>Runs this tool again as a subject, and reads its figures; null, with the reason told, when it failed.</summary>
-    private static Figures? Measure(string subject, (int Width, int Height) size, int frames)
+    private static Figures? Measure(string subject, (int Width, int Height) size, int frames, string profiles)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
 
         // Under "dotnet tool.dll" the process is the runtime, which needs the tool's own path first.
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        foreach (var argument in new[] { Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}" })
+        string[] arguments =
+            [Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}", "--profiles", profiles];
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
 

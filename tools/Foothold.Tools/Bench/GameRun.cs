@@ -6,6 +6,7 @@ using Foothold.App.Screen.Hud;
 using Foothold.Desktop;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
+using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Input;
@@ -40,12 +41,20 @@ internal sealed class GameRun
         driver = new AppDriver(app, pilot);
     }
 
-    public static Figures Measure((int Width, int Height) size, int frames)
+    /// <param name="profiles">Kept from one run to the next, as a player's data folder keeps the start profile.</param>
+    public static Figures Measure((int Width, int Height) size, int frames, string profiles)
     {
         var data = Directory.CreateTempSubdirectory("foothold-bench-");
         try
         {
-            var options = new DesktopOptions { DataFolder = data.FullName, Size = size, Seed = 1, WaitsForDisplay = false };
+            var options = new DesktopOptions
+            {
+                DataFolder = data.FullName,
+                Size = size,
+                Seed = 1,
+                WaitsForDisplay = false,
+                StartProfileFolder = profiles,
+            };
             var app = new FootholdApp();
             using var window = new DesktopApp(options, app);
             var run = new GameRun(window, app);
@@ -115,7 +124,7 @@ internal sealed class GameRun
     private void Eventful(int frame, bool saves)
     {
         if (saves)
-            driver.Main.Save(need: false);
+            ((IGameSaver)driver.Main).SaveGame();
         if (frame % FramesBetweenTraffic == 0)
             Situations.SendTraffic(driver);
         if (frame % FramesBetweenEffects == 0)

@@ -17,13 +17,16 @@ internal static class Subject
         var width = new Option<int>("--width") { Required = true };
         var height = new Option<int>("--height") { Required = true };
         var frames = new Option<int>("--frames") { Description = "How many frames to measure after the start; none ends the run there." };
-        var command = new Command(CommandName, "Measures one subject of the benchmark.") { which, width, height, frames };
+        var profiles = new Option<string>("--profiles") { Description = "Where the game keeps its start profile between runs.", Required = true };
+        var command = new Command(CommandName, "Measures one subject of the benchmark.") { which, width, height, frames, profiles };
         command.Hidden = true;
         command.SetAction(given =>
         {
             var size = (given.GetValue(width), given.GetValue(height));
             var count = given.GetValue(frames);
-            var figures = given.GetRequiredValue(which) == Bare ? BareWindow.Measure(size, count) : GameRun.Measure(size, count);
+            var figures = given.GetRequiredValue(which) == Bare
+                ? BareWindow.Measure(size, count)
+                : GameRun.Measure(size, count, given.GetRequiredValue(profiles));
             figures.Write();
         });
         return command;

@@ -127,7 +127,7 @@ public sealed class InGameMenu : Scrim
     {
         _main.App.MyConfig.AddExit();
         _main.App.MyConfig.SaveSettings();
-        _main.App.Log.Error($"{Scene.Scheduler.KillTweens()}");
+        Scene.Scheduler.KillTweens();
         InputEnabled = false;
         _main.ApplicationQuit();
     }

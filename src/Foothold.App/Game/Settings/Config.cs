@@ -231,7 +231,8 @@ public sealed class Config : IModelSettings
         if (daysAway == 0)
             return;
 
-        LineVisits = daysAway == 1 ? LineVisits + 1 : 0;
+        // Storing the day saves the streak with it, in one write.
+        _mSettings.SetNumber(COUNT_EVERY_DAY, daysAway == 1 ? LineVisits + 1 : 0);
         LastDay = now;
     }
 

@@ -9,6 +9,9 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
 {
     public const string FileName = "bd.dbf";
 
+    // What the file holds as far as this run knows: what it last read or wrote there; null when it does not know.
+    private byte[]? _stored;
+
     /// <summary>Raised when the file could not be written.</summary>
     public event Action? SaveFailed;
 
@@ -17,7 +20,11 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
     {
         try
         {
-            return folder.Read(FileName) is { } content ? Parse(content) : null;
+            if (folder.Read(FileName) is not { } content)
+                return null;
+
+            _stored = content;
+            return Parse(content);
         }
         catch (IOException failure)
         {
@@ -26,17 +33,24 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
         }
     }
 
-    /// <summary>Replaces the file, and says whether that worked. A failure leaves the previous file whole.</summary>
+    /// <summary>
+    /// Replaces the file, and says whether that worked. A failure leaves the previous file whole. Settings that are what the
+    /// file already holds are not written again: the menu stores one setting at a time, and each write waits for the disk.
+    /// </summary>
     public bool SaveSettings(IReadOnlyDictionary<string, string> settings)
     {
         var text = new StringBuilder();
         foreach (var (key, value) in settings)
             text.Append(key).Append('=').AppendLine(value);
+        var content = Encoding.UTF8.GetBytes(text.ToString());
+        if (_stored is { } stored && content.AsSpan().SequenceEqual(stored))
+            return true;
 
         log.Warning(Path.Combine(folder.Path, FileName));
         try
         {
-            folder.Write(FileName, Encoding.UTF8.GetBytes(text.ToString()));
+            folder.Write(FileName, content);
+            _stored = content;
             return true;
         }
         catch (IOException failure)
@@ -47,7 +61,11 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
         }
     }
 
-    public void RemoveSettings() => folder.Delete(FileName);
+    public void RemoveSettings()
+    {
+        folder.Delete(FileName);
+        _stored = null;
+    }
 
     private Dictionary<string, string> Parse(byte[] content)
     {

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using Foothold.Model.Content;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
@@ -14,12 +15,24 @@ public static class SavedGame
     private const float ObeliskEffectDelay = 0.1f;
 
     /// <summary>Writes the document as UTF-8 and leaves the stream open. Also puts the slave income in the settings.</summary>
-    public static void Write(Controller game, Stream stream)
+    public static void Write(Controller game, Stream stream) => Write(Snapshot(game), stream);
+
+    /// <summary>
+    /// The document of the game as it stands, which no longer follows the game, so that it can be written out on another
+    /// thread. Also puts the slave income in the settings.
+    /// </summary>
+    public static XElement Snapshot(Controller game)
+    {
+        game.IncManager.StoreSlaveTotal();
+        return SavedGameWriter.WriteXml(game);
+    }
+
+    /// <summary>Writes a snapshot as UTF-8 and leaves the stream open.</summary>
+    public static void Write(XElement snapshot, Stream stream)
     {
         var settings = new XmlWriterSettings { Indent = true, NewLineChars = "\n", Encoding = new UTF8Encoding(false) };
         using var writer = XmlWriter.Create(stream, settings);
-        game.IncManager.StoreSlaveTotal();
-        SavedGameWriter.WriteXml(game).Save(writer);
+        snapshot.Save(writer);
     }
 
     /// <summary>The document as text, to be stored as UTF-8.</summary>

@@ -15,7 +15,7 @@ public sealed class AdditionalObjectsManager : ISafeAddManager
     private readonly SafeStats _stats;
     private readonly IRandomSource _random;
     private readonly IGameClock _clock;
-    private Action? _timerPass;
+    private bool _isSending;
     private double _nextPlaneTime;
     private double _nextShipTime;
     private int _redPlanesCounter;
@@ -53,11 +53,12 @@ public sealed class AdditionalObjectsManager : ISafeAddManager
 
     internal void GameReady(GameStage stage)
     {
-        if (stage != GameStage.Playing || _timerPass is not null)
+        if (stage != GameStage.Playing || _isSending)
             return;
 
-        _timerPass = TimerPass;
+        _isSending = true;
         TimerPass();
+        _clock.Every(PassInterval, TimerPass);
     }
 
     internal void ChangePortStatus(ICountry country)
@@ -90,8 +91,6 @@ public sealed class AdditionalObjectsManager : ISafeAddManager
             _nextShipTime = NextDeparture(timeBetweenShips, timeDeviationForShips);
             SpawnShip();
         }
-
-        _clock.After(PassInterval, _timerPass!);
     }
 
     private double NextDeparture(float mean, float deviation) => _clock.Now + mean + deviation * (2 * _random.NextFloat() - 1);

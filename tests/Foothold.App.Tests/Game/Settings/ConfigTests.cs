@@ -148,6 +148,23 @@ public sealed class ConfigTests : IDisposable
         }
     }
 
+    [Fact]
+    public void SettingsThatTheFileHoldsAlreadyAreNotWrittenAgain()
+    {
+        var config = Open();
+        config.SetMoney(17);
+        var again = Open();
+        _folder.FailsWrites = true;
+
+        // Only a write that is tried can fail.
+        Assert.True(config.SaveSettings());
+        again.SetSoundEnabled(again.IsSoundEnabled());
+        Assert.True(again.SaveSettings());
+        Assert.Empty(_log.Errors);
+        again.SetMoney(18);
+        Assert.False(again.SaveSettings());
+    }
+
     private Config Open(string? content = null)
     {
         if (content is not null)

@@ -1,0 +1,34 @@
+using Foothold.Platform.Hosting;
+
+namespace Foothold.App.Game;
+
+/// <summary>A saved game on its way to the disk: written on another thread, and finished on the game's own.</summary>
+public sealed class PendingSave
+{
+    private readonly Task<string?> _writing;
+    private readonly Action _undo;
+    private readonly ILog _log;
+
+    /// <param name="writing">The write, which gives the reason it failed, or null when the file was replaced.</param>
+    /// <param name="undo">Puts back what taking the game changed in the settings, should the write fail.</param>
+    /// <param name="log">Where a failure is told.</param>
+    internal PendingSave(Task<string?> writing, Action undo, ILog log)
+    {
+        _writing = writing;
+        _undo = undo;
+        _log = log;
+    }
+
+    public bool IsDone => _writing.IsCompleted;
+
+    /// <summary>Waits for the write if it is still going, and says whether it worked. A failure leaves the previous file.</summary>
+    public bool Finish()
+    {
+        if (_writing.GetAwaiter().GetResult() is not { } failure)
+            return true;
+
+        _undo();
+        _log.Error($"The game could not be saved: {failure}");
+        return false;
+    }
+}
