@@ -60,12 +60,14 @@ public sealed partial class ShippedPicturesAndSoundsTests
         var effects = new AnimationManager(new Random(1));
         var frames = Enum.GetValues<AnimationType>().SelectMany(kind => effects.GetAnimation(kind)?.SpriteList ?? []);
         var figures = Enum.GetValues<RaceType>().Where(race => race != RaceType.none).Select(race => $"Races/{race}");
-        var named = written.Concat(runs).Concat(frames).Concat(figures).Distinct().ToList();
+        var looseFiles = code.SelectMany(line => SpriteLookup().Matches(line)).Select(lookup => lookup.Groups[1].Value);
+        var named = written.Concat(runs).Concat(frames).Concat(figures).Concat(looseFiles).Distinct().ToList();
 
         Assert.Contains("Map/presence", named);
         Assert.Contains("Effects/nuclear weapon30", named);
         Assert.Contains("Effects/boom10", named);
         Assert.Contains("Races/cultoftheancients_b", named);
+        Assert.Contains("AppIcon", named);
         var missing = named.Where(name => !IsShipped(name)).ToList();
         Assert.Empty(missing);
     }
@@ -108,6 +110,10 @@ public sealed partial class ShippedPicturesAndSoundsTests
     /// <summary>A numbered run of frames built in code, such as <c>Frames("boom", 1, 10)</c>.</summary>
     [GeneratedRegex("""Frames\("([^"]+)", (\d+), (\d+)\)""")]
     private static partial Regex FrameRun();
+
+    /// <summary>A picture looked up by a name of its own, outside the texture folders, such as the window's icon.</summary>
+    [GeneratedRegex("""FindSprite\("([^"]+)"\)""")]
+    private static partial Regex SpriteLookup();
 
     [GeneratedRegex("\"([^\"]*)\"")]
     private static partial Regex StringLiteral();

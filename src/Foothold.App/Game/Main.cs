@@ -80,6 +80,8 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     public DifficultyType GetDifficulty() => _modelController.Statistics.Difficulty;
 
+    public GameWindows TopWindow => _windows.Top;
+
     public void OpenWindow(bool active, GameWindows window) => _windows.OpenWindow(active, window);
 
     public void Block(bool blockISOn, params GameWindows[] targetWindows) => _windows.Block(blockISOn, targetWindows);

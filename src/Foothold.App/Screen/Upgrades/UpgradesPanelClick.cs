@@ -36,8 +36,10 @@ public sealed class UpgradesPanelClick : PanelButton
             case '3':
                 _main.OpenWindow(false, GameWindows.UPGRADES);
 
-                // The statistics window may have opened this one; if it is now on top, it goes too.
-                _main.OpenWindow(false, GameWindows.WORLD_STATS);
+                // The statistics window may have opened this one; if it is now on top, it goes too. Asking only
+                // then keeps the tap to one click: every request to the window stack sounds one.
+                if (_main.TopWindow == GameWindows.WORLD_STATS)
+                    _main.OpenWindow(false, GameWindows.WORLD_STATS);
                 break;
         }
     }

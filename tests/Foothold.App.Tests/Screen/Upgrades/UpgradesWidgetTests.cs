@@ -190,8 +190,10 @@ public sealed class UpgradesWidgetTests : IDisposable
         Open(sp: Plenty);
         Assert.False(_app.Pilot.CanTap("UpgradesButton"));
 
+        var clicks = Clicks();
         _app.Pilot.Tap(UpgradesPanelClick.LeaveName);
         Assert.False(_app.Pilot.Sees(nameof(UpgradesWidget)));
+        Assert.Equal(clicks + 1, Clicks());
         Assert.NotEqual(0, _app.Pilot.Engine.Clock.TimeScale);
         Assert.True(_app.Pilot.CanTap("UpgradesButton"));
 
@@ -210,6 +212,8 @@ public sealed class UpgradesWidgetTests : IDisposable
     private ElementOfTree Element(int id) => _app.Pilot.Find<ElementOfTree>("Upgrade" + id);
 
     private Node Overlay(int id) => Element(id).Descendants().Single(node => node.Name == "bought");
+
+    private int Clicks() => _app.Host.Audio.Played.Count(sound => sound.Clip.EndsWith("/button", StringComparison.Ordinal));
 
     private int Purchases() => _app.Host.Audio.Played.Count(sound => sound.Clip.EndsWith("buy_upgrade", StringComparison.Ordinal));
 
