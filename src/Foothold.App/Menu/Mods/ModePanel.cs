@@ -116,6 +116,7 @@ public sealed class ModePanel : Node
         GridPanel.Alpha = 1;
         var stored = LoadModList();
         var config = App.MyConfig;
+        var known = Modes.Modes.Select(mode => mode.Id).ToHashSet();
         for (var i = 0; i < SlotModes.Length; i++)
         {
             var held = SlotModes[i];
@@ -131,6 +132,13 @@ public sealed class ModePanel : Node
             }
             else if (i < stored.Count)
             {
+                // A damaged store may name a mode the table lacks; asking the registry for it would add a blank one to the list.
+                if (!known.Contains(stored[i]))
+                {
+                    SlotModes[i] = Modes.GetMode(Mode.EmptySlotId);
+                    continue;
+                }
+
                 var mode = Modes.GetMode(stored[i]);
                 mode.Counter = config.GetModuleCounter(mode.Id);
                 SlotModes[i] = IsRaceLocked(mode) || mode.Counter <= 0 ? Modes.GetMode(Mode.EmptySlotId) : mode;
