@@ -116,7 +116,7 @@ public sealed class ModePanel : Node
         GridPanel.Alpha = 1;
         var stored = LoadModList();
         var config = App.MyConfig;
-        var known = Modes.Modes.Select(mode => mode.Id).ToHashSet();
+        var listed = Modes.Modes.Where(mode => mode.Id >= FirstListedId).Select(mode => mode.Id).ToHashSet();
         for (var i = 0; i < SlotModes.Length; i++)
         {
             var held = SlotModes[i];
@@ -132,8 +132,9 @@ public sealed class ModePanel : Node
             }
             else if (i < stored.Count)
             {
-                // A damaged store may name a mode the table lacks; asking the registry for it would add a blank one to the list.
-                if (!known.Contains(stored[i]))
+                // Only a mode of the list can have been dropped in a slot. A damaged store may name another, even one the table
+                // lacks, and asking the registry for that one would add a blank mode to the list.
+                if (!listed.Contains(stored[i]))
                 {
                     SlotModes[i] = Modes.GetMode(Mode.EmptySlotId);
                     continue;

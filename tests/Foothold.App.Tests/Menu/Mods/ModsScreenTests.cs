@@ -114,10 +114,12 @@ public sealed class ModsScreenTests : IDisposable
     }
 
     [Fact]
-    public void StoredSlotsNamingModesThatDoNotExistLeaveThoseSlotsEmptyAndAddNothingToTheList()
+    public void StoredSlotsNamingModesOutsideTheListLeaveThoseSlotsEmptyAndAddNothingToTheList()
     {
         const int Unknown = 77;
-        _app.App.Preferences.Set(ModePanel.PositionSprite, $"{{\"list\":[{Unknown},{Brood},-3,0,0]}}");
+        const int DoubleSpeed = 1;
+        _app.App.MyConfig.AddModuleCounter(DoubleSpeed, 3);
+        _app.App.Preferences.Set(ModePanel.PositionSprite, $"{{\"list\":[{Unknown},{Brood},-3,{DoubleSpeed},0]}}");
         _app.Pilot.Tap(MenuButtons.BACK);
         _app.Pilot.Wait(1);
         OpenMods();
