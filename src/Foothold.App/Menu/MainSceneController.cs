@@ -110,9 +110,15 @@ public sealed class MainSceneController : AppScene
         set
         {
             App.MyConfig.SetMoney(value);
-            foreach (var panel in MoneyPanels)
-                panel.SetMoneyCount(Money);
+            ShowMoney();
         }
+    }
+
+    /// <summary>Pays crystals into the balance, saves it and shows it. A balance at the top of its range stays there rather than wrap round.</summary>
+    public void AddMoney(int crystals)
+    {
+        App.MyConfig.AddMoney(crystals);
+        ShowMoney();
     }
 
     public void transferTo(Screens screen) => Flow.transferTo(screen);
@@ -195,6 +201,12 @@ public sealed class MainSceneController : AppScene
         _screens.Children.Add(panel);
         Flow.Register(screen, panel);
         return panel;
+    }
+
+    private void ShowMoney()
+    {
+        foreach (var panel in MoneyPanels)
+            panel.SetMoneyCount(Money);
     }
 
     private IEnumerator<Wait> StartApplecation()

@@ -48,6 +48,18 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void ARewardPaidIntoABalanceNearTheTopStopsThereRatherThanTurnNegative()
+    {
+        _app.Host.OperatingSystem.Installed.Add(PromotedGame);
+        _app.Menu.Money = int.MaxValue - 100;
+        _app.Pilot.Tap(PromoDownload.ShowPromo);
+
+        _app.Pilot.Tap(PromoDownload.TACKE);
+
+        Assert.Equal(int.MaxValue, _app.Menu.Money);
+    }
+
+    [Fact]
     public void TheMoreGamesArrowsWrapRoundBothEnds()
     {
         _app.Pilot.Tap(MoreGamesPanel.ShowButton);
