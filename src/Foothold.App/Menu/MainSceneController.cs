@@ -154,6 +154,13 @@ public sealed class MainSceneController : AppScene
         App.MyConfig.SaveSettings();
     }
 
+    /// <summary>Takes a language that the options screen has loaded and stored, so that the race screen's list shows it.</summary>
+    public void TakeLanguage(Language language)
+    {
+        ChosenLanguage = language;
+        characterPanel.LanguageList.ShowChosen();
+    }
+
     /// <summary>Hands the choice to the game and loads the game scene; a second call while it loads does nothing.</summary>
     public void StartGame()
     {
