@@ -29,7 +29,6 @@ public sealed class MainSceneController : AppScene
     public MainSceneController(Engine engine, AppServices app)
         : base(engine, app)
     {
-        Link = this;
         app.ReloadSettings();
         var config = app.MyConfig;
         config.IsNextDay(app.Host.Now);
@@ -62,9 +61,6 @@ public sealed class MainSceneController : AppScene
         Flow.Switching += screen => MoneyPanel.Active = screen == Screens.CHARACTER_PANEL;
         Money = config.GetMoney();
     }
-
-    /// <summary>The live menu root; null once its scene has ended, so that a game does not keep the menu alive.</summary>
-    public static MainSceneController? Link { get; private set; }
 
     public ScreenFlow Flow { get; }
 
@@ -192,13 +188,6 @@ public sealed class MainSceneController : AppScene
         base.OnStart();
         App.DataHolder.ShowSceen();
         transferTo(Screens.CHARACTER_PANEL);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Link == this)
-            Link = null;
-        base.OnDestroy();
     }
 
     /// <summary>Puts a screen's panel among the others, behind the promotion and the spinner, and makes it the panel of that screen.</summary>

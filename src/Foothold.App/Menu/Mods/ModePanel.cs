@@ -58,7 +58,6 @@ public sealed class ModePanel : Node
 
     public ModePanel(MainSceneController menu)
     {
-        Link = this;
         mainSceneController = menu;
         Name = nameof(ModePanel);
         Stretch = Axes.Both;
@@ -83,9 +82,6 @@ public sealed class ModePanel : Node
         UpdatePosition();
         Hide();
     }
-
-    /// <summary>The mods screen of the live menu.</summary>
-    public static ModePanel? Link { get; private set; }
 
     /// <summary>The list items of this visit.</summary>
     public List<ModeClick> ModeList { get; } = [];
