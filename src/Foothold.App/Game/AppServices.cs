@@ -54,8 +54,8 @@ public sealed class AppServices
 
     public ServiceSettings Services { get; }
 
-    /// <summary>The rewarded-video adverts; a host that has a service puts it here before the first scene.</summary>
-    public IAdvertService Adverts { get; set; } = new NoAdverts();
+    /// <summary>The rewarded-video adverts: the host's, unless a test or a tour puts a recording one here before the first scene.</summary>
+    public IAdvertService Adverts { get; set; }
 
     /// <summary>The tuning that every game starts from.</summary>
     public ModelTestForGameScene Tuning { get; set; } = new();

@@ -9,6 +9,9 @@ public sealed class DialogPanel : FadingScreen
     public const string BUTTON1 = nameof(BUTTON1);
     public const string BUTTON2 = nameof(BUTTON2);
 
+    /// <summary>Logged for a button the dialog does not have, which only a wrongly built scene can send.</summary>
+    public const string UnknownButton = "The fuck you pressed?? there should be no other buttons";
+
     private static readonly Vector2 PanelSize = new(1000, 460);
     private static readonly float ButtonWidth = ButtonRow.ButtonWidth(PanelSize.X, columns: 2);
 
@@ -68,7 +71,7 @@ public sealed class DialogPanel : FadingScreen
         Menu.Audio.PlaySound(TYPE_SOUND.BUttonClick);
         if (name is not (BUTTON1 or BUTTON2))
         {
-            Menu.App.Log.Error($"unknown dialog button: {name}");
+            Menu.App.Log.Error(UnknownButton);
             return;
         }
 

@@ -29,7 +29,6 @@ public sealed class MainSceneController : AppScene
     public MainSceneController(Engine engine, AppServices app)
         : base(engine, app)
     {
-        Link = this;
         app.ReloadSettings();
         var config = app.MyConfig;
         config.IsNextDay(app.Host.Now);
@@ -62,9 +61,6 @@ public sealed class MainSceneController : AppScene
         Flow.Switching += screen => MoneyPanel.Active = screen == Screens.CHARACTER_PANEL;
         Money = config.GetMoney();
     }
-
-    /// <summary>The live menu root; null once its scene has ended, so that a game does not keep the menu alive.</summary>
-    public static MainSceneController? Link { get; private set; }
 
     public ScreenFlow Flow { get; }
 
@@ -110,9 +106,15 @@ public sealed class MainSceneController : AppScene
         set
         {
             App.MyConfig.SetMoney(value);
-            foreach (var panel in MoneyPanels)
-                panel.SetMoneyCount(Money);
+            ShowMoney();
         }
+    }
+
+    /// <summary>Pays crystals into the balance, saves it and shows it. A balance at the top of its range stays there rather than wrap round.</summary>
+    public void AddMoney(int crystals)
+    {
+        App.MyConfig.AddMoney(crystals);
+        ShowMoney();
     }
 
     public void transferTo(Screens screen) => Flow.transferTo(screen);
@@ -148,6 +150,13 @@ public sealed class MainSceneController : AppScene
         App.MyConfig.SaveSettings();
     }
 
+    /// <summary>Takes a language that the options screen has loaded and stored, so that the race screen's list shows it.</summary>
+    public void TakeLanguage(Language language)
+    {
+        ChosenLanguage = language;
+        characterPanel.LanguageList.ShowChosen();
+    }
+
     /// <summary>Hands the choice to the game and loads the game scene; a second call while it loads does nothing.</summary>
     public void StartGame()
     {
@@ -181,13 +190,6 @@ public sealed class MainSceneController : AppScene
         transferTo(Screens.CHARACTER_PANEL);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Link == this)
-            Link = null;
-        base.OnDestroy();
-    }
-
     /// <summary>Puts a screen's panel among the others, behind the promotion and the spinner, and makes it the panel of that screen.</summary>
     public T AddScreen<T>(T panel, Screens screen)
         where T : Node, IMenuScreen
@@ -195,6 +197,12 @@ public sealed class MainSceneController : AppScene
         _screens.Children.Add(panel);
         Flow.Register(screen, panel);
         return panel;
+    }
+
+    private void ShowMoney()
+    {
+        foreach (var panel in MoneyPanels)
+            panel.SetMoneyCount(Money);
     }
 
     private IEnumerator<Wait> StartApplecation()

@@ -2,13 +2,12 @@ using Foothold.Platform.Scenes;
 
 namespace Foothold.Platform.Timing;
 
-/// <summary>Tweens, pauses and calls played one after the other, all on the sequence's own clock.</summary>
+/// <summary>Tweens and pauses played one after the other, all on the sequence's own clock.</summary>
 public sealed class Sequence : Tween
 {
     private readonly List<Step> _steps = [];
     private float _length;
     private int _next;
-    private int _rewinds;
 
     internal Sequence(Node owner)
         : base(owner)
@@ -21,7 +20,7 @@ public sealed class Sequence : Tween
     public Sequence Append(Tween tween)
     {
         tween.Kill();
-        _steps.Add(new Step(_length, tween, null));
+        _steps.Add(new Step(_length, tween));
         _length += tween.Length;
         return this;
     }
@@ -32,39 +31,24 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence AppendCall(Action action)
-    {
-        _steps.Add(new Step(_length, null, action));
-        return this;
-    }
-
     internal override void Seek(float time)
     {
-        var before = (IsRunning, _rewinds);
+        var wasRunning = IsRunning;
 
-        // A step may kill or restart the sequence, and then the later ones must not happen.
-        while (_next < _steps.Count && time >= _steps[_next].Start && (IsRunning, _rewinds) == before)
+        // A step's completion may kill the sequence, and then the later steps must not happen.
+        while (_next < _steps.Count && time >= _steps[_next].Start && IsRunning == wasRunning)
         {
-            var (start, tween, call) = _steps[_next];
-            if (tween is not null && time < start + tween.Length)
+            var (start, tween) = _steps[_next];
+            if (time < start + tween.Length)
             {
                 tween.Seek(time - start);
                 return;
             }
 
             _next++;
-            tween?.Finish();
-            call?.Invoke();
+            tween.Finish();
         }
     }
 
-    internal override void Rewind()
-    {
-        _next = 0;
-        _rewinds++;
-        foreach (var step in _steps)
-            step.Tween?.Rewind();
-    }
-
-    private readonly record struct Step(float Start, Tween? Tween, Action? Call);
+    private readonly record struct Step(float Start, Tween Tween);
 }

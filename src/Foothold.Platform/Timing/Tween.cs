@@ -46,14 +46,6 @@ public abstract class Tween : Activity
             Finish();
     }
 
-    /// <summary>Plays again from the values it first started from.</summary>
-    public void Restart()
-    {
-        _elapsed = 0;
-        Rewind();
-        Schedule();
-    }
-
     internal override void Tick(Clock clock)
     {
         var delta = _inRealTime ? Clock.RealDelta : clock.Delta;
@@ -74,8 +66,4 @@ public abstract class Tween : Activity
     }
 
     internal abstract void Seek(float time);
-
-    internal virtual void Rewind()
-    {
-    }
 }

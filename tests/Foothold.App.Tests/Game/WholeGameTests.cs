@@ -1,4 +1,5 @@
 using Foothold.App.Game.Settings;
+using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Hud;
 using Foothold.App.Screen.Map.Countries;
 using Foothold.App.Screen.Map.Effects;
@@ -73,7 +74,7 @@ public sealed class WholeGameTests : IDisposable
         Assert.True(Settings.CharIsAvailable(NextRace));
         Assert.True(Settings.RaceCompliteGame(RaceType.gray, DifficultyType.NORMAL));
         Assert.False(Settings.GetSave());
-        Assert.Equal(1, _app.App.Preferences.GetInt(FinishWidget.WinKey));
+        Assert.Equal(1, _app.App.Preferences.GetInt(VotePanel.WIN_KEY));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class DifficultyAndDialogTests : IDisposable
         _app.Pilot.Wait(1);
 
         Menu.dialogPanel.Click("BUTTON3");
-        Assert.Contains("unknown dialog button: BUTTON3", _app.Host.Log.Errors);
+        Assert.Contains(DialogPanel.UnknownButton, _app.Host.Log.Errors);
         Assert.Equal(Screens.VOTE_DIALOG, Menu.Flow.screenId);
 
         _app.Pilot.Tap(DialogPanel.BUTTON1);

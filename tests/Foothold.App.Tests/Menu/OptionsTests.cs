@@ -1,3 +1,4 @@
+using Foothold.App.Game.Languages;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Options;
 
@@ -74,6 +75,18 @@ public sealed class OptionsTests : IDisposable
         _app.Pilot.Back();
         _app.Pilot.Wait(1);
         Assert.Equal("English", _app.App.MyConfig.GetLanguage());
+    }
+
+    [Fact]
+    public void ALanguagePickedHereIsTheOneTheRaceScreensListShowsAfterwards()
+    {
+        _app.Pilot.Tap(_app.Pilot.Find("LanguageList"));
+        _app.Pilot.Tap("Ru");
+        _app.Pilot.Back();
+        _app.Pilot.Wait(1);
+
+        Assert.Equal(Language.Russian, _app.Menu.ChosenLanguage);
+        Assert.Equal("Русский", _app.Pilot.Find("languageList").Descendants().OfType<Platform.Widgets.Label>().First().Text);
     }
 
     [Fact]

@@ -60,26 +60,13 @@ public sealed class TweenTests : Stage
     }
 
     [Fact]
-    public void RestartingPlaysFromTheFirstStartValue_AtSingleSpeed()
-    {
-        var tween = Turn(100);
-        Pilot.Wait(2);
-
-        tween.Restart();
-        tween.Restart();
-        Pilot.Wait(0.5f);
-
-        Assert.Equal(50, node.Rotation, Tolerance);
-    }
-
-    [Fact]
     public void ASequenceStartsEachTweenFromWhereTheLastOneEnded()
     {
-        node.Sequence().Append(Turn(100)).AppendCall(() => Events.Add($"call at {node.Rotation}")).AppendInterval(1)
+        node.Sequence().Append(Turn(100).OnComplete(() => Events.Add($"first done at {node.Rotation}"))).AppendInterval(1)
             .Append(Turn(300)).OnComplete(() => Events.Add($"done at {node.Rotation}"));
 
         Pilot.Wait(2.5f);
-        AssertEvents("call at 100");
+        AssertEvents("first done at 100");
         Assert.Equal(200, node.Rotation, Tolerance);
 
         Pilot.Wait(1);
@@ -87,32 +74,14 @@ public sealed class TweenTests : Stage
     }
 
     [Fact]
-    public void ACallThatKillsItsSequenceStopsTheStepsAfterIt()
+    public void AStepWhoseCompletionKillsItsSequenceStopsTheStepsAfterIt()
     {
-        node.Sequence().AppendCall(node.KillTweens).AppendCall(() => Events.Add("later")).Append(Turn(100));
+        node.Sequence().Append(Turn(50).OnComplete(node.KillTweens)).Append(Turn(100).OnComplete(() => Events.Add("later")));
 
-        Pilot.Wait(2);
+        Pilot.Wait(3);
 
         AssertEvents();
-        Assert.Equal(0, node.Rotation);
-    }
-
-    [Fact]
-    public void ACallMayRestartItsSequence()
-    {
-        var rounds = 0;
-        var sequence = node.Sequence();
-        sequence.AppendInterval(0.99f).AppendCall(Again).Append(Turn(100));
-
-        Pilot.Wait(3.5f);
-
-        Assert.Equal((3, 0), (rounds, node.Rotation));
-
-        void Again()
-        {
-            Assert.True(++rounds < 100, "The sequence spins within one frame.");
-            sequence.Restart();
-        }
+        Assert.Equal(50, node.Rotation, Tolerance);
     }
 
     private ValueTween<float> Turn(float degrees) => node.RotateTo(degrees, 1).Eased(Ease.Linear);

@@ -35,7 +35,6 @@ public sealed class MarketPanel : FadingScreen
     public MarketPanel(MainSceneController menu)
         : base(menu)
     {
-        Link = this;
         Name = nameof(MarketPanel);
         _packs = [new(this, 1, "OneCharge"), new(this, 5, "FiveCharges"), new(this, Game.Settings.Config.UnlimitedCharges, "UnlimitedCharges")];
         var panel = new Panel { Dock = Align.Center, Size = PanelSize, Children = { _picture, _description, _held } };
@@ -54,9 +53,6 @@ public sealed class MarketPanel : FadingScreen
         back.Position = new Vector2(Theme.ScreenMargin, -Theme.ScreenMargin);
         Children.Add(new Scrim { Fill = Theme.Space.Fade(0.5f), Children = { panel, ModeShopLabel, Money, back } });
     }
-
-    /// <summary>The shop of the live menu.</summary>
-    public static MarketPanel? Link { get; private set; }
 
     /// <summary>The mode on sale; the mods screen sets it before the shop opens.</summary>
     public Mode? mode { get; set; }

@@ -58,7 +58,6 @@ public sealed class ModePanel : Node
 
     public ModePanel(MainSceneController menu)
     {
-        Link = this;
         mainSceneController = menu;
         Name = nameof(ModePanel);
         Stretch = Axes.Both;
@@ -83,9 +82,6 @@ public sealed class ModePanel : Node
         UpdatePosition();
         Hide();
     }
-
-    /// <summary>The mods screen of the live menu.</summary>
-    public static ModePanel? Link { get; private set; }
 
     /// <summary>The list items of this visit.</summary>
     public List<ModeClick> ModeList { get; } = [];
@@ -116,6 +112,7 @@ public sealed class ModePanel : Node
         GridPanel.Alpha = 1;
         var stored = LoadModList();
         var config = App.MyConfig;
+        var listed = Modes.Modes.Where(mode => mode.Id >= FirstListedId).Select(mode => mode.Id).ToHashSet();
         for (var i = 0; i < SlotModes.Length; i++)
         {
             var held = SlotModes[i];
@@ -131,6 +128,14 @@ public sealed class ModePanel : Node
             }
             else if (i < stored.Count)
             {
+                // Only a mode of the list can have been dropped in a slot. A damaged store may name another, even one the table
+                // lacks, and asking the registry for that one would add a blank mode to the list.
+                if (!listed.Contains(stored[i]))
+                {
+                    SlotModes[i] = Modes.GetMode(Mode.EmptySlotId);
+                    continue;
+                }
+
                 var mode = Modes.GetMode(stored[i]);
                 mode.Counter = config.GetModuleCounter(mode.Id);
                 SlotModes[i] = IsRaceLocked(mode) || mode.Counter <= 0 ? Modes.GetMode(Mode.EmptySlotId) : mode;

@@ -186,7 +186,12 @@ public sealed class OptionsPanel : Node, IMenuScreen
 
         // Only a language picked here is stored: one chosen elsewhere, such as Deutsch, stays as it was.
         if (_languageChanged)
-            config.SetLanguage(MenuLanguages.Stored(IsRussianChosen ? Language.Russian : Language.English));
+        {
+            var chosen = IsRussianChosen ? Language.Russian : Language.English;
+            config.SetLanguage(MenuLanguages.Stored(chosen));
+            _menu.TakeLanguage(chosen);
+        }
+
         config.SetHelpEnabled(_buttons[0].IsOn);
         config.SetMusicEnabled(_buttons[1].IsOn);
         config.SetSoundEnabled(_buttons[2].IsOn);

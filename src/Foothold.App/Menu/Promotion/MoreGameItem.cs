@@ -22,14 +22,14 @@ public sealed class MoreGameItem(IReadOnlyList<AndroidMoreGameItem> entries, Pre
 
     public IReadOnlyList<AndroidMoreGameItem> MoreGameItems => entries;
 
-    /// <summary>The entry shown. The list wraps round at both ends.</summary>
+    /// <summary>The entry shown. The list wraps round at both ends; an empty one stays at 0.</summary>
     public int SelectedGameIndex
     {
         get;
         set
         {
             var last = entries.Count - 1;
-            field = value < 0 ? last : value > last ? 0 : value;
+            field = value < 0 ? Math.Max(last, 0) : value > last ? 0 : value;
             UpdateView?.Invoke(field);
         }
     }

@@ -110,7 +110,7 @@ public sealed class MoreGamesPanel : PromoDialog
 
     public void TakeReward(IReadOnlyList<RewardItem> rewards)
     {
-        Menu.Money += moreGameItem.SelectedGameItem?.Crystals ?? 0;
+        Menu.AddMoney(moreGameItem.SelectedGameItem?.Crystals ?? 0);
         Menu.App.MyConfig.SaveSettings();
         rewardButton.Active = false;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Outside;
 
@@ -6,11 +7,20 @@ namespace Foothold.App.Menu.Promotion;
 /// <summary>Opens the pages that lie outside the game, and asks after the games it promotes.</summary>
 public sealed class OutsideLinks(IOperatingSystem system, ServiceSettings settings, ILog log)
 {
+    public const string AnalyticsPrivacyFailure = "Failed to get data privacy url: {0}";
+
     public void OpenStorePage() => Open(settings.StorePage, "store page");
 
     public void OpenPrivacyPage() => Open(settings.PrivacyPage, "privacy page");
 
-    public void OpenAnalyticsPrivacyPage() => Open(settings.AnalyticsPrivacyPage, "analytics privacy page");
+    /// <summary>Opens the analytics service's privacy page; without its address there is nothing to open, and the warning says why.</summary>
+    public void OpenAnalyticsPrivacyPage()
+    {
+        if (settings.AnalyticsPrivacyPage.Length == 0)
+            log.Warning(string.Format(CultureInfo.InvariantCulture, AnalyticsPrivacyFailure, "the services file has no address for it"));
+        else
+            Open(settings.AnalyticsPrivacyPage, "analytics privacy page");
+    }
 
     /// <summary>Opens the store page of a promoted game.</summary>
     public void OpenStorePageOf(string packageId) => Open(settings.StorePageOf(packageId), "store page of " + packageId);

@@ -110,7 +110,7 @@ public sealed class PromoDownload : PromoDialog
 
         Menu.App.Preferences.Set(TakeRewardPromo, 1);
         Menu.App.Preferences.Save();
-        Menu.Money += PromoReward;
+        Menu.AddMoney(PromoReward);
         Menu.App.MyConfig.SaveSettings();
         MainButton.Active = false;
         Hide();

@@ -141,7 +141,7 @@ public sealed class RewardScript : Node
     private void Pay()
     {
         isloading = false;
-        _menu.Money += _app.Preferences.GetInt(RewardsKey, minGold);
+        _menu.AddMoney(_app.Preferences.GetInt(RewardsKey, minGold));
         _app.MyConfig.SaveSettings();
     }
 }

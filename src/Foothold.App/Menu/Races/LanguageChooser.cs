@@ -25,8 +25,11 @@ public sealed class LanguageChooser : PopupList
     {
         base.OnStart();
         Items = [.. MenuLanguages.Shipped(_menu.App).Append(_menu.ChosenLanguage).Distinct().Select(language => language.ToString())];
-        Show(_menu.ChosenLanguage);
+        ShowChosen();
     }
+
+    /// <summary>Shows the language the player chose last, wherever it was chosen.</summary>
+    public void ShowChosen() => Show(_menu.ChosenLanguage);
 
     private void Show(Language language)
     {
@@ -37,7 +40,7 @@ public sealed class LanguageChooser : PopupList
     private void OnChanged()
     {
         _menu.SetNewLanguage(Enum.Parse<Language>(Value));
-        Show(_menu.ChosenLanguage);
+        ShowChosen();
         LanguageChanged?.Invoke();
     }
 }

@@ -13,12 +13,6 @@ namespace Foothold.App.Screen.Results;
 /// </summary>
 public sealed class FinishWidget : Scrim
 {
-    /// <summary>Marks whether the last game was won, for the menu's rating prompt.</summary>
-    public const string WinKey = "WIN_KEY";
-
-    /// <summary>When a rewarded advert was last shown, for the menu's wait between adverts.</summary>
-    public const string AdvertTimeKey = "SAVE_TIME";
-
     private const string WinSprite = "Results/win_512";
     private const string LooseSprite = "Results/loose_512";
     private const string CultWinSprite = "Results/cult_win";
@@ -47,7 +41,7 @@ public sealed class FinishWidget : Scrim
         _countUp = new CrystalCountUp(
             this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
 
-        StartNewGame(main.App.Preferences);
+        VotePanel.StartNewGame(main.App.Preferences);
         main.GameStageChanged += OnGameEnd;
         rewardBasedVideoAd = main.App.Adverts.CreateRewarded(main.App.Services.AdvertApplicationId, main.App.Services.ResultsAdUnitId);
         rewardBasedVideoAd.Loaded += OnAdLoaded;
@@ -106,12 +100,6 @@ public sealed class FinishWidget : Scrim
         rewardBasedVideoAd.FailedToLoad -= OnAdFailedToLoad;
         rewardBasedVideoAd.Rewarded -= OnAdRewarded;
         base.OnDestroy();
-    }
-
-    private static void StartNewGame(Platform.Storage.Preferences preferences)
-    {
-        preferences.Set(WinKey, 0);
-        preferences.Save();
     }
 
     private void OnGameEnd(GameStage stage)
@@ -180,7 +168,7 @@ public sealed class FinishWidget : Scrim
             _ => LooseSprite,
         };
         if (won)
-            WinMission(app.Preferences);
+            VotePanel.WinMission(app.Preferences);
 
         type = won && !app.MyConfig.GameStartOnTest;
         var difficulty = _main.GetDifficulty();
@@ -197,12 +185,6 @@ public sealed class FinishWidget : Scrim
         app.MyConfig.AddMoney(_points.Total);
         app.MyConfig.SetSave(false);
         app.MyConfig.SaveSettings();
-    }
-
-    private static void WinMission(Platform.Storage.Preferences preferences)
-    {
-        preferences.Set(WinKey, 1);
-        preferences.Save();
     }
 
     private void OnAdLoaded()
@@ -248,7 +230,8 @@ public sealed class FinishWidget : Scrim
         }
 
         var preferences = _main.App.Preferences;
-        preferences.Set(AdvertTimeKey, _main.App.Host.Now.Ticks);
+        // The menu's advert waits its twenty minutes from this one too.
+        preferences.Set(RewardScript.SaveTimeKey, _main.App.Host.Now.Ticks);
         preferences.Save();
         reward.Hide();
     }

@@ -114,6 +114,25 @@ public sealed class ModsScreenTests : IDisposable
     }
 
     [Fact]
+    public void StoredSlotsNamingModesOutsideTheListLeaveThoseSlotsEmptyAndAddNothingToTheList()
+    {
+        const int Unknown = 77;
+        const int DoubleSpeed = 1;
+        _app.App.MyConfig.AddModuleCounter(DoubleSpeed, 3);
+        _app.App.Preferences.Set(ModePanel.PositionSprite, $"{{\"list\":[{Unknown},{Brood},-3,{DoubleSpeed},0]}}");
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(1);
+        OpenMods();
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(1);
+        OpenMods();
+
+        Assert.Equal([0, Brood, 0, 0, 0], SlotIds());
+        Assert.DoesNotContain(Mods.ModeList, item => item.Mode.Id is Unknown or < 0);
+        Assert.DoesNotContain(_app.App.Content.Modes.Modes, mode => mode.Id is Unknown or < 0);
+    }
+
+    [Fact]
     public void ARaceThatAModeIsLockedForFindsItsSlotEmptyAndTheModeMissing()
     {
         const int Vanguard = 3;

@@ -48,6 +48,34 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Fact]
+    public void ARewardPaidIntoABalanceNearTheTopStopsThereRatherThanTurnNegative()
+    {
+        _app.Host.OperatingSystem.Installed.Add(PromotedGame);
+        _app.Menu.Money = int.MaxValue - 100;
+        _app.Pilot.Tap(PromoDownload.ShowPromo);
+
+        _app.Pilot.Tap(PromoDownload.TACKE);
+
+        Assert.Equal(int.MaxValue, _app.Menu.Money);
+    }
+
+    [Fact]
+    public void AnEmptyMoreGamesListTakesItsArrowsAndOffersNothing()
+    {
+        using var host = new HeadlessHost { ServiceSettings = null };
+        using var app = new TestApp(host);
+        app.WaitForMenu();
+        app.Pilot.Tap(MoreGamesPanel.ShowButton);
+
+        app.Pilot.Tap(MoreGamesPanel.Left);
+        app.Pilot.Tap(MoreGamesPanel.Right);
+        app.Pilot.Tap(MoreGamesPanel.Left);
+
+        Assert.Equal(0, app.Menu.Promotion.MoreGames.moreGameItem.SelectedGameIndex);
+        Assert.False(app.Pilot.Sees(MoreGamesPanel.DownloadButton) || app.Pilot.Sees(MoreGamesPanel.RewardButton));
+    }
+
+    [Fact]
     public void TheMoreGamesArrowsWrapRoundBothEnds()
     {
         _app.Pilot.Tap(MoreGamesPanel.ShowButton);

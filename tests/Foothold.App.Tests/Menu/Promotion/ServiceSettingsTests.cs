@@ -41,6 +41,18 @@ public sealed class ServiceSettingsTests
     }
 
     [Fact]
+    public void AnAnalyticsPrivacyPageWithoutAnAddressOpensNothingAndSaysWhy()
+    {
+        var log = new RecordingLog();
+        var system = new RecordingOperatingSystem();
+
+        new OutsideLinks(system, ServiceSettings.Parse("", log), log).OpenAnalyticsPrivacyPage();
+
+        Assert.Empty(system.Opened);
+        Assert.Contains(log.Warnings, line => line.StartsWith("Failed to get data privacy url: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void BadIdentifiersAndRewardsAreLoggedAndLeftEmpty_AndAPromotedPageTakesItsIdentifier()
     {
         var log = new RecordingLog();

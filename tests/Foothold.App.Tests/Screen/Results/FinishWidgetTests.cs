@@ -53,7 +53,7 @@ public sealed class FinishWidgetTests : IDisposable
         Assert.True(Settings.CharIsAvailable(NextRace));
         Assert.True(Settings.RaceCompliteGame(RaceType.gray, DifficultyType.NORMAL));
         Assert.False(Settings.GetSave());
-        Assert.Equal(1, _app.App.Preferences.GetInt(FinishWidget.WinKey));
+        Assert.Equal(1, _app.App.Preferences.GetInt(VotePanel.WIN_KEY));
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public sealed class FinishWidgetTests : IDisposable
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
         Assert.False(Settings.CharIsAvailable(NextRace));
         Assert.False(Settings.RaceCompliteGame(RaceType.gray, DifficultyType.NORMAL));
-        Assert.Equal(1, _app.App.Preferences.GetInt(FinishWidget.WinKey));
+        Assert.Equal(1, _app.App.Preferences.GetInt(VotePanel.WIN_KEY));
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public sealed class FinishWidgetTests : IDisposable
         Assert.Equal(money + points.Bonus, Settings.GetMoney());
         Assert.Equal((points.Total + points.Bonus).ToString(), _app.Pilot.Find<Label>("TotalCristalLabel").Text);
         Assert.Equal(1, _adverts.Made.Sum(advert => advert.Shows));
-        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(FinishWidget.AdvertTimeKey), 1e8);
+        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(RewardScript.SaveTimeKey), 1e8);
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
     }
 
