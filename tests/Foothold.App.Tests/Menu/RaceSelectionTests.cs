@@ -73,6 +73,23 @@ public sealed class RaceSelectionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheFigureAsideInTheModsStepStandsClearOfBack(int width, int height)
+    {
+        _app.Headless.Engine.Resize(width, height);
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+
+        var figure = Races.CurrentCharacter!;
+        var feet = figure.ToScreen(figure.Size);
+        var back = _app.Pilot.Find(MenuButtons.BACK).ToScreen(Vector2.Zero);
+        Assert.True(feet.Y < back.Y, $"The figure's feet are at {feet.Y}, the top of BACK at {back.Y}.");
+    }
+
+    [Theory]
     [InlineData(RaceType.reptilians)]
     [InlineData(RaceType.cats)]
     public void NextDoesNothingOnARaceThatIsLockedOrNotBought(RaceType race)
