@@ -25,6 +25,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFigureX = 420;
     private const float CharCircleRotSpeed = 6;
 
+    // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
+    private const float NameWidthInCarousel = 1300;
+    private const float NameWidthInDescription = 1070;
+
     private static readonly Vector2 StageSize = new(1980, 900);
     private static readonly Vector2 RingCentre = new(990, 240);
     private static readonly Vector2 NameInCarousel = new(990, 700);
@@ -317,6 +321,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
             _ => "Select race",
         });
         _info.RaceSpriteLabel = choosing ? NameInCarousel : NameInDescription;
+        _info.RaceLabel.Width = choosing ? NameWidthInCarousel : NameWidthInDescription;
         _info.StartAnimateRaceName();
     }
 
