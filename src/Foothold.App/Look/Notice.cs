@@ -19,8 +19,9 @@ public sealed class Notice : Panel
     public Notice()
     {
         Name = nameof(Notice);
+        // In the top row, over the title or the ticker: lower down it would hide the head of an open dialog on a wide screen.
         Dock = Align.Top;
-        Position = new Vector2(0, 120);
+        Position = new Vector2(0, Theme.ScreenMargin);
         Depth = NoticeDepth;
         Interactive = false;
         Active = false;

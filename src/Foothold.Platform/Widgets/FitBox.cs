@@ -14,6 +14,9 @@ public class FitBox : Node
         Stretch = Axes.Both;
     }
 
+    /// <summary>The room that the children have, in their own units: at least the designed size, more on a screen of another shape.</summary>
+    public Vector2 Room => ContentSize;
+
     protected internal override Vector2 ContentSize => Size / Shrink;
 
     protected internal override Matrix3x2 ContentTransform => Matrix3x2.CreateScale(Shrink);

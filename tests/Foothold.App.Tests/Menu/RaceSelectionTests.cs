@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foothold.App.Game;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
@@ -50,6 +51,42 @@ public sealed class RaceSelectionTests : IDisposable
 
         _app.Pilot.Back();
         Assert.True(_app.Host.HasQuit);
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheDescribedFigureStandsHalfTheScreenTallBesideItsTextAfterAResizeToo(int width, int height)
+    {
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+        _app.Headless.Engine.Resize(width, height);
+        _app.Pilot.Wait(1);
+
+        var figure = Races.CurrentCharacter!;
+        var (top, bottom) = (figure.ToScreen(Vector2.Zero), figure.ToScreen(figure.Size));
+        var text = Races.RaceInfo.RaceDicription.ToScreen(Vector2.Zero);
+        Assert.InRange((bottom.Y - top.Y) / height, 0.5f, 0.6f);
+        Assert.True(top.X >= 0 && top.Y >= 0 && bottom.Y <= height, $"The figure stands at {top} to {bottom}.");
+        Assert.True(bottom.X < text.X, $"The figure reaches {bottom.X}, the text starts at {text.X}.");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheFigureAsideInTheModsStepStandsClearOfBack(int width, int height)
+    {
+        _app.Headless.Engine.Resize(width, height);
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(1);
+
+        var figure = Races.CurrentCharacter!;
+        var feet = figure.ToScreen(figure.Size);
+        var back = _app.Pilot.Find(MenuButtons.BACK).ToScreen(Vector2.Zero);
+        Assert.True(feet.Y < back.Y, $"The figure's feet are at {feet.Y}, the top of BACK at {back.Y}.");
     }
 
     [Theory]

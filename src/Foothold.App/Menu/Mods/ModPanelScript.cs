@@ -6,7 +6,7 @@ namespace Foothold.App.Menu.Mods;
 public sealed class ModPanelScript : IModsScreen
 {
     // Small, at the left, under the hint and clear of the corner buttons: the ship and the list need the rest of the stage.
-    private static readonly Vector2 AsidePlace = new(150 - 990, 790 - 240);
+    private static readonly Vector2 AsidePlace = new(150 - 990, 730 - 240);
     private const float AsideScale = 0.7f;
 
     private readonly CharacterPanel _racePanel;

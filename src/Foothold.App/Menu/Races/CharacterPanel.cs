@@ -17,17 +17,26 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float FadeSeconds = 0.5f;
     private const float SlideSeconds = 0.3f;
     private const float HiddenX = 3000;
-    private const float DescriptionScale = 1.15f;
+
+    // In the description the figure stands at the left, as tall as this share of the screen whatever its shape,
+    // with its feet this share of the screen's height below the middle.
+    private const float DescriptionFigureShare = 0.55f;
+    private const float DescriptionFeet = 0.3f;
+    private const float DescriptionFigureX = 420;
     private const float CharCircleRotSpeed = 6;
+
+    // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
+    private const float NameWidthInCarousel = 1300;
+    private const float NameWidthInDescription = 1070;
 
     private static readonly Vector2 StageSize = new(1980, 900);
     private static readonly Vector2 RingCentre = new(990, 240);
     private static readonly Vector2 NameInCarousel = new(990, 700);
     private static readonly Vector2 NameInDescription = new(1375, 190);
-    private static readonly Vector2 DescriptionPose = new(440 - RingCentre.X, 730 - RingCentre.Y);
 
     private readonly Node _content = new() { Stretch = Axes.Both };
     private readonly Node _stage = new() { Dock = Align.Center, Size = StageSize };
+    private readonly FitBox _fit = new(StageSize);
     private readonly Node _ring = new() { Position = RingCentre };
     private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
@@ -48,6 +57,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private readonly MainPanel _mainPanel;
     private Routine? _enableRH;
     private Character? currentCharacter;
+    private Vector2 _posedIn;
 
     public CharacterPanel(MainSceneController menu)
     {
@@ -89,7 +99,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         LanguageList.LanguageChanged += _info.Forget;
         _mainPanel = new MainPanel(menu) { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin - 300 - Theme.Gap, Theme.ScreenMargin) };
 
-        _content.Children.Add(new FitBox(StageSize) { Children = { _stage } });
+        _fit.Children.Add(_stage);
+        _content.Children.Add(_fit);
         _content.Children.Add(TitleLabel);
         _content.Children.Add(LanguageList);
         _content.Children.Add(_mainPanel);
@@ -310,6 +321,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
             _ => "Select race",
         });
         _info.RaceSpriteLabel = choosing ? NameInCarousel : NameInDescription;
+        _info.RaceLabel.Width = choosing ? NameWidthInCarousel : NameWidthInDescription;
         _info.StartAnimateRaceName();
     }
 
@@ -338,6 +350,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
         if (currentCharacter is null)
             return;
 
+        // A window resized during the description takes the figure to the pose of its new shape.
+        if (currentScreenState == CharacterScreenState.CHARCTER_DESCRIPTION && _fit.Room != _posedIn)
+            MoveActiveChar(currentScreenState);
+
         NexButton.Active = !CharIsBlocked;
         NexButton.isEnabled = CharIsBuy || currentScreenState != CharacterScreenState.CHARACTER_SELECTION;
         (CharIsBlocked, CharIsBuy) = (!currentCharacter.IsAvailable, currentCharacter.IsBought);
@@ -352,7 +368,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Menu.Promotion.Buttons.Active = state == CharacterScreenState.CHARACTER_SELECTION;
         if (state == CharacterScreenState.CHARCTER_DESCRIPTION)
         {
-            MoveFigure(front, DescriptionPose, DescriptionScale);
+            _posedIn = _fit.Room;
+            var left = (StageSize.X - _posedIn.X) / 2;
+            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * _posedIn.Y);
+            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * _posedIn.Y / Character.FigureSize.Y);
             front.TintTo(Color.White, UniversalDelay);
         }
         else if (state == CharacterScreenState.CHARACTER_SELECTION)
