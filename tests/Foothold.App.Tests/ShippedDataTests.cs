@@ -166,6 +166,39 @@ public sealed class ShippedDataTests
         Assert.Equal(([], []), (missing, untitled));
     }
 
+    // The menu's three bars promise how a race plays: a higher rating must kill, enslave or travel faster, per upgrade
+    // and from the first turn. The cult and the necromorphs play by their own rules, the tech-priests by their triple price.
+    [Fact]
+    public void EveryRaceKillsEnslavesAndTravelsByItsRatings()
+    {
+        RaceType[] ordinary = [.. Races.Where(race => race is not (RaceType.cultoftheancients or RaceType.necro or RaceType.tech_priest))];
+        (string Name, Func<RaceType, int> Rating, Func<Race, float> Value)[] promises =
+        [
+            ("killing factor", Race.GetPower, race => race.AM1Factor),
+            ("killing per presence", Race.GetPower, race => race.AM2Factor),
+            ("first killing", Race.GetPower, race => race.AM2),
+            ("enslaving factor", Race.GetInfluence, race => race.IM1Factor),
+            ("enslaving per presence", Race.GetInfluence, race => race.IM2Factor),
+            ("first enslaving", Race.GetInfluence, race => race.IM2),
+            ("mobility", Race.GetMobility, race => race.Mobility),
+        ];
+
+        var broken = new List<string>();
+        foreach (var (name, rating, value) in promises)
+        {
+            foreach (RaceType higher in ordinary)
+            {
+                foreach (RaceType lower in ordinary.Where(lower => rating(lower) < rating(higher)))
+                {
+                    if (value(_content.Races.getRace(higher)) <= value(_content.Races.getRace(lower)))
+                        broken.Add($"{higher} rates above {lower} but has no more {name}");
+                }
+            }
+        }
+
+        Assert.Empty(broken);
+    }
+
     private static IEnumerable<Condition> Goals(Race race) =>
         (race.VictoryConditions ?? []).Concat(race.SuperVictoryConditions ?? []).Concat(race.LoseConditions ?? []);
 

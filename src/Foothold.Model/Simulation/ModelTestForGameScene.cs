@@ -64,8 +64,8 @@ public sealed record ModelTestForGameScene
 
     // The humans. The difficulty replaces the overall threat and, except on the hardest, the weapon constant.
     public float OverallThreat { get; set; } = 1f;
-    public float SecretWeaponConstant { get; set; } = 0.00045f;
-    public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.00002f;
+    public float SecretWeaponConstant { get; set; } = 0.0006f;
+    public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.000014f;
     public float SecretWeaponDecreaseFromRedPlane { get; set; } = 0.01f;
     public bool ShouldSpawnRedPlanes { get; set; }
     public int RedPlanesPerPlanes { get; set; } = 15;
