@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Foothold.Platform.Hosting;
 
 namespace Foothold.App.Game;
@@ -5,16 +6,19 @@ namespace Foothold.App.Game;
 /// <summary>A saved game on its way to the disk: written on another thread, and finished on the game's own.</summary>
 public sealed class PendingSave
 {
-    private readonly Task<string?> _writing;
+    private readonly Task _writing;
+    private readonly StrongBox<string?> _failure;
     private readonly Action _undo;
     private readonly ILog _log;
 
-    /// <param name="writing">The write, which gives the reason it failed, or null when the file was replaced.</param>
+    /// <param name="writing">The write.</param>
+    /// <param name="failure">Once the write is done, the reason it failed, or null when the file was replaced.</param>
     /// <param name="undo">Puts back what taking the game changed in the settings, should the write fail.</param>
     /// <param name="log">Where a failure is told.</param>
-    internal PendingSave(Task<string?> writing, Action undo, ILog log)
+    internal PendingSave(Task writing, StrongBox<string?> failure, Action undo, ILog log)
     {
         _writing = writing;
+        _failure = failure;
         _undo = undo;
         _log = log;
     }
@@ -24,7 +28,8 @@ public sealed class PendingSave
     /// <summary>Waits for the write if it is still going, and says whether it worked. A failure leaves the previous file.</summary>
     public bool Finish()
     {
-        if (_writing.GetAwaiter().GetResult() is not { } failure)
+        _writing.GetAwaiter().GetResult();
+        if (_failure.Value is not { } failure)
             return true;
 
         _undo();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Saving;
@@ -25,8 +26,13 @@ public sealed class SavedGameFile(AppServices app)
         app.Log.Info(Path);
         var slaveIncome = app.MyConfig.TotalIncomeFromSlaves;
         var snapshot = SavedGame.Snapshot(game);
-        var writing = inBackground ? Task.Run(() => Store(snapshot)) : Task.FromResult(Store(snapshot));
-        return new PendingSave(writing, () => app.MyConfig.TotalIncomeFromSlaves = slaveIncome, app.Log);
+        var failure = new StrongBox<string?>();
+        var writing = Task.CompletedTask;
+        if (inBackground)
+            writing = app.Host.RunInBackground(() => failure.Value = Store(snapshot));
+        else
+            failure.Value = Store(snapshot);
+        return new PendingSave(writing, failure, () => app.MyConfig.TotalIncomeFromSlaves = slaveIncome, app.Log);
     }
 
     // The reason the file could not be replaced, or null when it was.
