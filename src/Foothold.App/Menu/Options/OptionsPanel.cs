@@ -143,8 +143,8 @@ public sealed class OptionsPanel : Node, IMenuScreen
         Children.Add(MidlePanel);
         Children.Add(AboutPanel);
         Children.Add(LanguageList);
-        Children.Add(Corner(MenuButtons.BACK, "BACK", Align.BottomLeft, answersBackKey: true));
-        Children.Add(Corner(AboutButton, "About", Align.BottomRight, answersBackKey: false));
+        Children.Add(CornerButton.Create(menu.App, MenuButtons.BACK, "BACK", Align.BottomLeft, Click));
+        Children.Add(CornerButton.Create(menu.App, AboutButton, "About", Align.BottomRight, Click));
     }
 
     /// <summary>The option standing in front: 0 hints, 1 music, 2 sound.</summary>
@@ -279,16 +279,6 @@ public sealed class OptionsPanel : Node, IMenuScreen
     }
 
     private bool IsRussianChosen => LanguageList.Value == "Ru";
-
-    private PanelButton Corner(string name, string key, Vector2 corner, bool answersBackKey) => new()
-    {
-        Name = name,
-        Dock = corner,
-        Position = new Vector2(corner.X > 0.5f ? -Theme.ScreenMargin : Theme.ScreenMargin, -Theme.ScreenMargin),
-        Caption = { Source = _menu.App.Capitals(key) },
-        AnswersBackKey = answersBackKey,
-        Action = () => Click(name),
-    };
 
     /// <summary>A button of the About view that opens a privacy page through the menu's shared commands.</summary>
     private PanelButton PrivacyButton(string name, string key, int column) => new()
