@@ -8,13 +8,13 @@ public static class CornerButton
     /// <summary>A button in a bottom corner, named for the click it makes; the one named BACK also answers the back key.</summary>
     public static PanelButton Create(
         AppServices app, string name, string key, Vector2 corner, Action<string> click, ButtonTone tone = ButtonTone.Plain) => new()
-    {
-        Name = name,
-        Dock = corner,
-        Position = new Vector2(corner.X > 0.5f ? -Theme.ScreenMargin : Theme.ScreenMargin, -Theme.ScreenMargin),
-        Tone = tone,
-        Caption = { Source = app.Capitals(key) },
-        AnswersBackKey = name == MenuButtons.BACK,
-        Action = () => click(name),
-    };
+        {
+            Name = name,
+            Dock = corner,
+            Position = new Vector2(corner.X > 0.5f ? -Theme.ScreenMargin : Theme.ScreenMargin, -Theme.ScreenMargin),
+            Tone = tone,
+            Caption = { Source = app.Capitals(key) },
+            AnswersBackKey = name == MenuButtons.BACK,
+            Action = () => click(name),
+        };
 }
