@@ -7,8 +7,8 @@ public static class ButtonRow
     public static float ButtonWidth(float panelWidth, int columns) =>
         (panelWidth - 2 * Theme.Padding - (columns - 1) * Theme.Gap) / columns;
 
-    /// <summary>Puts a button in its column at the bottom of its panel.</summary>
-    public static PanelButton Place(PanelButton button, int column, float width)
+    /// <summary>Puts a button in its column at the bottom of its panel; half a column stands between two.</summary>
+    public static PanelButton Place(PanelButton button, float column, float width)
     {
         button.Anchor = button.Pivot = Align.BottomLeft;
         button.Position = new Vector2(Theme.Padding + column * (width + Theme.Gap), -Theme.Padding);

@@ -39,6 +39,9 @@ public static class Theme
     /// <summary>What the player has picked out among many, such as the upgrade on show.</summary>
     public static readonly Color Selection = new(1, 0.922f, 0.016f);
 
+    /// <summary>The icon of an option's switch while it is off.</summary>
+    public static readonly Color SwitchOff = Color.Hex(0x506482);
+
     /// <summary>The empty part of a bar, and the shade of every other row.</summary>
     public static readonly Color Track = Color.Hex(0x14314B);
 

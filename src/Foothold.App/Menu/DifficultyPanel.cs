@@ -84,9 +84,7 @@ public sealed class DifficultyPanel : FadingScreen
         });
         row.Children.Add(testGame);
 
-        var back = Button(MenuButtons.BACK, "BACK", answersBackKey: true);
-        back.Anchor = back.Pivot = Align.BottomLeft;
-        back.Position = new Vector2(Theme.ScreenMargin, -Theme.ScreenMargin);
+        var back = CornerButton.Create(menu.App, MenuButtons.BACK, "BACK", Align.BottomLeft, Click);
         Children.Add(new FitBox(Theme.WindowRoom) { Children = { row } });
         Children.Add(back);
     }

@@ -45,9 +45,8 @@ public abstract class FadingScreen : Node, IMenuScreen
     public abstract void Click(string name);
 
     /// <summary>A button of the screen, named for the click it makes.</summary>
-    protected PanelButton Button(string name, string key, ButtonTone tone = ButtonTone.Plain, bool answersBackKey = false) => new()
+    protected PanelButton Button(string name, string key, ButtonTone tone = ButtonTone.Plain) => new()
     {
-        AnswersBackKey = answersBackKey,
         Name = name,
         Tone = tone,
         Caption = { Source = Menu.App.Capitals(key) },

@@ -4,7 +4,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The developers' overlay of raw numbers, over a game some turns in.</summary>
-public sealed class DebugTour : Tour
+internal sealed class DebugTour : Tour
 {
     public override IEnumerable<string> Walk(AppDriver driver)
     {

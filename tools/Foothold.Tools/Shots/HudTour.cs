@@ -7,7 +7,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The HUD in an ordinary game in open war, in the cult's, the cats' and the Hollow's, and with skills charged and waiting.</summary>
-public sealed class HudTour : Tour
+internal sealed class HudTour : Tour
 {
     // Two Landings, Doomsday and Amplifier: a skill aimed at a country with charges to spare, one that waits before it acts,
     // and one fired at once.

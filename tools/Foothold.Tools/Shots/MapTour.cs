@@ -7,7 +7,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The map from the first choice to a world overrun, near and far, and all of its effects.</summary>
-public sealed class MapTour : Tour
+internal sealed class MapTour : Tour
 {
     public override IEnumerable<string> Walk(AppDriver driver)
     {

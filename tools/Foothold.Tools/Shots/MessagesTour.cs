@@ -8,7 +8,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The message window with a hint, a long text and a picture, the ticker with a long line, and a full news history.</summary>
-public sealed class MessagesTour : Tour
+internal sealed class MessagesTour : Tour
 {
     private const int MostTurns = 400;
     private const int LongLine = 90;

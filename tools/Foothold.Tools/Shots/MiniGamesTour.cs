@@ -6,7 +6,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>Each of the three mini-games at its start, in play and at its end.</summary>
-public sealed class MiniGamesTour : Tour
+internal sealed class MiniGamesTour : Tour
 {
     public override IEnumerable<string> Walk(AppDriver driver)
     {

@@ -5,7 +5,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The results screen after each of the five ways a game can end, with the cult's own pictures.</summary>
-public sealed class ResultsTour : Tour
+internal sealed class ResultsTour : Tour
 {
     /// <summary>Long enough for the end message to go and every crystal figure to count up.</summary>
     private const float CountUpSeconds = 6;

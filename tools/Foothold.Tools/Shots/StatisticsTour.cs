@@ -5,7 +5,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The statistics window's pages in a game well under way, for an ordinary race, the cult and the necromancers.</summary>
-public sealed class StatisticsTour : Tour
+internal sealed class StatisticsTour : Tour
 {
     /// <summary>Enough awareness for the humans to pour money into the weapon everywhere.</summary>
     private const float Alarm = 260;

@@ -5,7 +5,7 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Shots;
 
 /// <summary>The upgrade window on each of the nine trees, with a few upgrades bought, one selected and one out of reach.</summary>
-public sealed class UpgradesTour : Tour
+internal sealed class UpgradesTour : Tour
 {
     private const float BoughtUpToColumn = 2;
     private const int LeftoverSp = 14;

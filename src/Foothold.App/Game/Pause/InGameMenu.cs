@@ -9,7 +9,7 @@ public sealed class InGameMenu : Scrim
     private const float SwitchHeight = 200;
 
     private static readonly Vector2 PanelSize = new(1100, 740);
-    private static readonly float ButtonWidth = (PanelSize.X - 2 * Theme.Padding - 2 * Theme.Gap) / 3;
+    private static readonly float ButtonWidth = ButtonRow.ButtonWidth(PanelSize.X, columns: 3);
 
     private readonly Main _main;
     private readonly InGameMenuButton _sounds;

@@ -6,7 +6,7 @@ internal sealed class InGameMenuButton : PanelButton
     private const float IconSize = 72;
 
     private readonly Icon? _icon;
-    private readonly Shape? Light;
+    private readonly SwitchLight? Light;
 
     public InGameMenuButton(TYPE_BUTTON type, Func<string> caption, string? switchIcon = null)
     {
@@ -19,15 +19,7 @@ internal sealed class InGameMenuButton : PanelButton
         Caption.Margin = Caption.Margin with { Top = IconSize + 28, Bottom = 52 };
         Caption.Font = Theme.ButtonCaption with { Size = 28 };
         _icon = Children.Add(new Icon(switchIcon, IconSize, Theme.Accent) { Dock = Align.Top, Position = new Vector2(0, 24) });
-        Light = new Shape(ShapeKind.Ellipse) { Size = new Vector2(22), Pivot = Align.Center, GlowReach = 12 };
-        Children.Add(new Shape(ShapeKind.Capsule)
-        {
-            Dock = Align.Bottom,
-            Position = new Vector2(0, -20),
-            Size = new Vector2(64, 30),
-            Fill = Theme.Space,
-            Children = { Light },
-        });
+        Light = Children.Add(new SwitchLight(new Vector2(64, 30), dotDiameter: 22) { Dock = Align.Bottom, Position = new Vector2(0, -20) });
     }
 
     public TYPE_BUTTON Type { get; }
@@ -37,8 +29,6 @@ internal sealed class InGameMenuButton : PanelButton
     {
         Tone = on ? ButtonTone.Selected : ButtonTone.Plain;
         _icon?.Tint = on ? Theme.Accent : Theme.QuietText.Fade(0.5f);
-        Light?.Anchor = new Vector2(on ? 0.75f : 0.25f, 0.5f);
-        Light?.Fill = on ? Theme.Alien : Theme.QuietText;
-        Light?.Glow = Theme.Alien.Fade(on ? 0.4f : 0);
+        Light?.Show(on);
     }
 }

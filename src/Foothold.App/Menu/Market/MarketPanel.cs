@@ -48,9 +48,7 @@ public sealed class MarketPanel : FadingScreen
         ModeShopLabel = new Label { Dock = Align.Top, Position = new Vector2(0, 40), Font = Theme.ScreenTitle, Color = Theme.QuietText };
         Money = new MoneyPanel { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin, Theme.ScreenMargin) };
         menu.MoneyPanels.Add(Money);
-        var back = Button(MenuButtons.BACK, "BACK", answersBackKey: true);
-        back.Anchor = back.Pivot = Align.BottomLeft;
-        back.Position = new Vector2(Theme.ScreenMargin, -Theme.ScreenMargin);
+        var back = CornerButton.Create(menu.App, MenuButtons.BACK, "BACK", Align.BottomLeft, Click);
         Children.Add(new Scrim { Fill = Theme.Space.Fade(0.5f), Children = { panel, ModeShopLabel, Money, back } });
     }
 

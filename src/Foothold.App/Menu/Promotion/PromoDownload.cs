@@ -17,7 +17,7 @@ public sealed class PromoDownload : PromoDialog
 
     private static readonly Vector2 DialogSize = new(1100, 780);
     private static readonly Vector2 CoverSize = new(480, 300);
-    private static readonly float ButtonWidth = (DialogSize.X - 2 * Theme.Padding - Theme.Gap) / 2;
+    private static readonly float ButtonWidth = ButtonRow.ButtonWidth(DialogSize.X, columns: 2);
 
     private readonly Sprite _cover = new() { Dock = Align.Top, Position = new Vector2(0, Theme.Padding), Size = CoverSize };
     private readonly Label _title = new()
@@ -141,11 +141,5 @@ public sealed class PromoDownload : PromoDialog
     /// <summary>A stored "\n" breaks the line; any other backslash goes.</summary>
     private static string LineBreaks(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\", "", StringComparison.Ordinal);
 
-    private static PanelButton Place(PanelButton button, float column)
-    {
-        button.Anchor = button.Pivot = Align.BottomLeft;
-        button.Position = new Vector2(Theme.Padding + column * (ButtonWidth + Theme.Gap), -Theme.Padding);
-        button.Size = new Vector2(ButtonWidth, Theme.ButtonHeight);
-        return button;
-    }
+    private static PanelButton Place(PanelButton button, float column) => ButtonRow.Place(button, column, ButtonWidth);
 }

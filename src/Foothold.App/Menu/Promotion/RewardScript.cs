@@ -1,5 +1,4 @@
 using Foothold.App.Game;
-using Foothold.Platform.Adverts;
 
 namespace Foothold.App.Menu.Promotion;
 
@@ -12,12 +11,10 @@ public sealed class RewardScript : Node
     /// <summary>The preferences key of the amount that the menu's next advert pays.</summary>
     public const string RewardsKey = "Rewards";
 
-    /// <summary>The preferences key of the moment the last advert was shown, as ticks.</summary>
-    public const string SaveTimeKey = "SAVE_TIME";
-
     /// <summary>Twenty minutes between adverts, in ticks of 100 nanoseconds.</summary>
     public const long AdDelay = 12_000_000_000;
 
+    /// <summary>The least that the menu's advert pays.</summary>
     public const int LeastReward = 200;
 
     /// <summary>The reward is drawn below this.</summary>
@@ -27,7 +24,7 @@ public sealed class RewardScript : Node
 
     private readonly AppServices _app;
     private readonly MainSceneController _menu;
-    private readonly IRewardedAdvert rewardBasedVideoAd;
+    private readonly AdvertSlot _advert;
     private bool _isShowing;
     private bool _owesReward;
 
@@ -44,10 +41,7 @@ public sealed class RewardScript : Node
         reward.Init(ShowAdvert, amount);
         reward.Hide();
 
-        rewardBasedVideoAd = _app.Adverts.CreateRewarded(_app.Services.AdvertApplicationId, _app.Services.MenuAdUnitId);
-        rewardBasedVideoAd.Loaded += OnAdLoaded;
-        rewardBasedVideoAd.FailedToLoad += OnAdFailedToLoad;
-        rewardBasedVideoAd.Rewarded += OnAdRewarded;
+        _advert = new AdvertSlot(_app, _app.Services.MenuAdUnitId, OnAdRewarded);
         LoadReward();
     }
 
@@ -57,12 +51,12 @@ public sealed class RewardScript : Node
     public int minGold { get; } = 100;
 
     /// <summary>An advert has loaded and has not been used.</summary>
-    public bool isloading { get; private set; }
+    public bool isloading => _advert.isloading;
 
     /// <summary>The twenty minutes since the last advert have passed.</summary>
     public bool timeComlite { get; private set; }
 
-    public void LoadReward() => rewardBasedVideoAd.Load();
+    public void LoadReward() => _advert.LoadReward();
 
     /// <summary>The reward button's tap. A second tap while the advert is on its way does nothing.</summary>
     public void ShowAdvert()
@@ -79,7 +73,7 @@ public sealed class RewardScript : Node
     {
         if (reward.Active && !isloading)
             reward.Hide();
-        if (!timeComlite && _app.Host.Now.Ticks > _app.Preferences.GetLong(SaveTimeKey) + AdDelay)
+        if (!timeComlite && _app.Host.Now.Ticks > _app.Preferences.GetLong(AdvertSlot.SaveTimeKey) + AdDelay)
             timeComlite = true;
         if (isloading && timeComlite && !reward.Active && !_isShowing)
         {
@@ -88,48 +82,20 @@ public sealed class RewardScript : Node
         }
     }
 
-    protected override void OnDestroy()
-    {
-        rewardBasedVideoAd.Loaded -= OnAdLoaded;
-        rewardBasedVideoAd.FailedToLoad -= OnAdFailedToLoad;
-        rewardBasedVideoAd.Rewarded -= OnAdRewarded;
-    }
+    protected override void OnDestroy() => _advert.Detach();
 
     private IEnumerator<Wait> ShowAdvertEnum()
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-
-        if (isloading && rewardBasedVideoAd.IsLoaded)
-        {
-            _owesReward = true;
-            rewardBasedVideoAd.Show();
-        }
-        else
-        {
-            LoadReward();
-            _app.Log.Error("rewardBasedVideoAd loading error");
-        }
-
+        _advert.ShowOrReload(showing: () => _owesReward = true);
         timeComlite = false;
-        _app.Preferences.Set(SaveTimeKey, _app.Host.Now.Ticks);
-        _app.Preferences.Save();
         reward.Hide();
         _isShowing = false;
     }
 
-    private void OnAdLoaded()
-    {
-        _app.Log.Info("OnAdLoaded");
-        isloading = true;
-    }
-
-    private void OnAdFailedToLoad() => _app.Log.Info("OnAdFailedToLoad");
-
     private void OnAdRewarded()
     {
-        _app.Log.Info("OnAdRewarded");
-
         // A service may report one watched advert more than once; it pays once.
         if (!_owesReward)
             return;
@@ -140,7 +106,7 @@ public sealed class RewardScript : Node
 
     private void Pay()
     {
-        isloading = false;
+        _advert.Used();
         _menu.AddMoney(_app.Preferences.GetInt(RewardsKey, minGold));
         _app.MyConfig.SaveSettings();
     }

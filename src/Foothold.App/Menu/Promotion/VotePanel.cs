@@ -32,7 +32,7 @@ public sealed class VotePanel : PromoDialog
     private static readonly Color Lit = Theme.Amber;
     private static readonly Color Pulsed = Color.Lerp(Theme.Amber, Theme.QuietText, 0.6f);
     private static readonly Color Unchosen = Theme.QuietText.Fade(0.5f);
-    private static readonly float ButtonWidth = (DialogSize.X - 2 * Theme.Padding - 2 * Theme.Gap) / 3;
+    private static readonly float ButtonWidth = ButtonRow.ButtonWidth(DialogSize.X, columns: 3);
 
     private readonly Icon[] uISprites;
     private readonly PanelButton rateButton;
@@ -212,9 +212,6 @@ public sealed class VotePanel : PromoDialog
     private PanelButton Place(PanelButton button, int column, string key)
     {
         button.Caption.Source = Menu.App.Capitals(key);
-        button.Anchor = button.Pivot = Align.BottomLeft;
-        button.Position = new Vector2(Theme.Padding + column * (ButtonWidth + Theme.Gap), -Theme.Padding);
-        button.Size = new Vector2(ButtonWidth, Theme.ButtonHeight);
-        return button;
+        return ButtonRow.Place(button, column, ButtonWidth);
     }
 }

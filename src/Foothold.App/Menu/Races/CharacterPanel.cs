@@ -93,8 +93,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         _stage.Children.Add(_info.RaceLabel);
         _stage.Children.Add(RH);
 
-        NexButton = Corner(MenuButtons.NEXT, "NEXT", Align.BottomRight, ButtonTone.Main);
-        _back = Corner(MenuButtons.BACK, "EXIT", Align.BottomLeft, ButtonTone.Plain);
+        NexButton = CornerButton.Create(menu.App, MenuButtons.NEXT, "NEXT", Align.BottomRight, ClickWithSound, ButtonTone.Main);
+        _back = CornerButton.Create(menu.App, MenuButtons.BACK, "EXIT", Align.BottomLeft, ClickWithSound);
         LanguageList = new LanguageChooser(menu) { Dock = Align.TopLeft, Position = new Vector2(Theme.ScreenMargin) };
         LanguageList.LanguageChanged += _info.Forget;
         _mainPanel = new MainPanel(menu) { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin - 300 - Theme.Gap, Theme.ScreenMargin) };
@@ -402,20 +402,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
         RH.Active = true;
     }
 
-    private PanelButton Corner(string name, string key, Vector2 corner, ButtonTone tone) => new()
+    private void ClickWithSound(string name)
     {
-        Name = name,
-        Dock = corner,
-        Position = new Vector2(corner.X > 0.5f ? -Theme.ScreenMargin : Theme.ScreenMargin, -Theme.ScreenMargin),
-        Tone = tone,
-        Caption = { Source = App.Capitals(key) },
-        AnswersBackKey = name == MenuButtons.BACK,
-        Action = () =>
-        {
-            Menu.Audio.PlaySound(TYPE_SOUND.BUttonClick);
-            Click(name);
-        },
-    };
+        Menu.Audio.PlaySound(TYPE_SOUND.BUttonClick);
+        Click(name);
+    }
 
     /// <summary>
     /// The pictures of the figures that the ring shows as it opens, with their sizes in units, largest first: what the menu

@@ -3,7 +3,6 @@ using Foothold.App.Game;
 using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Messages;
 using Foothold.Model.Hosting;
-using Foothold.Platform.Adverts;
 
 namespace Foothold.App.Screen.Results;
 
@@ -26,7 +25,7 @@ public sealed class FinishWidget : Scrim
     private readonly MessageWidget messageWidget;
     private readonly ResultsPanel _panel;
     private readonly CrystalCountUp _countUp;
-    private readonly IRewardedAdvert rewardBasedVideoAd;
+    private readonly AdvertSlot _advert;
     private FinishPoints _points;
     private bool _isEnding;
     private bool _bonusPaid;
@@ -43,10 +42,7 @@ public sealed class FinishWidget : Scrim
 
         VotePanel.StartNewGame(main.App.Preferences);
         main.GameStageChanged += OnGameEnd;
-        rewardBasedVideoAd = main.App.Adverts.CreateRewarded(main.App.Services.AdvertApplicationId, main.App.Services.ResultsAdUnitId);
-        rewardBasedVideoAd.Loaded += OnAdLoaded;
-        rewardBasedVideoAd.FailedToLoad += OnAdFailedToLoad;
-        rewardBasedVideoAd.Rewarded += OnAdRewarded;
+        _advert = new AdvertSlot(main.App, main.App.Services.ResultsAdUnitId, OnAdRewarded);
         reward.Hide();
     }
 
@@ -60,7 +56,7 @@ public sealed class FinishWidget : Scrim
     public bool isWin { get; private set; }
 
     /// <summary>An advert has loaded and has not been used.</summary>
-    public bool isloading { get; private set; }
+    public bool isloading => _advert.isloading;
 
     private RewardClick reward => _panel.Reward;
 
@@ -83,7 +79,7 @@ public sealed class FinishWidget : Scrim
     }
 
     /// <summary>Asks the service for an advert to offer.</summary>
-    public void LoadReward() => rewardBasedVideoAd.Load();
+    public void LoadReward() => _advert.LoadReward();
 
     protected override void OnUpdate()
     {
@@ -96,9 +92,7 @@ public sealed class FinishWidget : Scrim
 
     protected override void OnDestroy()
     {
-        rewardBasedVideoAd.Loaded -= OnAdLoaded;
-        rewardBasedVideoAd.FailedToLoad -= OnAdFailedToLoad;
-        rewardBasedVideoAd.Rewarded -= OnAdRewarded;
+        _advert.Detach();
         base.OnDestroy();
     }
 
@@ -187,17 +181,8 @@ public sealed class FinishWidget : Scrim
         app.MyConfig.SaveSettings();
     }
 
-    private void OnAdLoaded()
-    {
-        _main.App.Log.Info("OnAdLoaded");
-        isloading = true;
-    }
-
-    private void OnAdFailedToLoad() => _main.App.Log.Info("OnAdFailedToLoad");
-
     private void OnAdRewarded()
     {
-        _main.App.Log.Info("OnAdRewarded");
         if (!_bonusPaid)
             this.StartRoutine(PayingBonus());
         _bonusPaid = true;
@@ -208,7 +193,7 @@ public sealed class FinishWidget : Scrim
         yield return Wait.RealSeconds(AdvertPayDelay);
         _countUp.CompleteAll();
         yield return Wait.RealSeconds(AdvertLabelDelay);
-        isloading = false;
+        _advert.Used();
         _panel.TotalCristalLabel.SetNumber(_points.Total + _points.Bonus);
         var config = _main.App.MyConfig;
         config.AddMoney(_points.Bonus);
@@ -219,20 +204,9 @@ public sealed class FinishWidget : Scrim
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        if (isloading && rewardBasedVideoAd.IsLoaded)
-        {
-            rewardBasedVideoAd.Show();
-        }
-        else
-        {
-            LoadReward();
-            _main.App.Log.Error("rewardBasedVideoAd loading error");
-        }
 
-        var preferences = _main.App.Preferences;
         // The menu's advert waits its twenty minutes from this one too.
-        preferences.Set(RewardScript.SaveTimeKey, _main.App.Host.Now.Ticks);
-        preferences.Save();
+        _advert.ShowOrReload();
         reward.Hide();
     }
 }

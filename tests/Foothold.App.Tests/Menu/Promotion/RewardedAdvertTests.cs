@@ -24,7 +24,7 @@ public sealed class RewardedAdvertTests : IDisposable
 
         Assert.Equal(before + amount, _app.Menu.Money);
         Assert.Equal(1, _app.Host.Adverts.Made.Single().Shows);
-        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(RewardScript.SaveTimeKey));
+        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(AdvertSlot.SaveTimeKey));
         _app.Pilot.Wait(2);
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
     }
@@ -41,7 +41,7 @@ public sealed class RewardedAdvertTests : IDisposable
 
         Assert.Equal(before, _app.Menu.Money);
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
-        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(RewardScript.SaveTimeKey));
+        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(AdvertSlot.SaveTimeKey));
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class RewardedAdvertTests : IDisposable
     [InlineData(21, true)]
     public void TheButtonWaitsTwentyMinutesAfterTheLastAdvert(int minutesAgo, bool shown)
     {
-        _app.App.Preferences.Set(RewardScript.SaveTimeKey, _app.Host.Now.AddMinutes(-minutesAgo).Ticks);
+        _app.App.Preferences.Set(AdvertSlot.SaveTimeKey, _app.Host.Now.AddMinutes(-minutesAgo).Ticks);
         _app.WaitForMenu();
 
         Assert.Equal(shown, _app.Pilot.CanTap(nameof(RewardClick)));

@@ -137,7 +137,7 @@ public sealed class FinishWidgetTests : IDisposable
         Assert.Equal(money + points.Bonus, Settings.GetMoney());
         Assert.Equal((points.Total + points.Bonus).ToString(), _app.Pilot.Find<Label>("TotalCristalLabel").Text);
         Assert.Equal(1, _adverts.Made.Sum(advert => advert.Shows));
-        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(RewardScript.SaveTimeKey), 1e8);
+        Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(AdvertSlot.SaveTimeKey), 1e8);
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
     }
 
