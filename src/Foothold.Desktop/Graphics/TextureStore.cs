@@ -40,6 +40,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
+    /// <summary>Whether a picture is on the atlas page that new ones go to, or alone, where moving it would gain nothing.</summary>
+    public bool IsOnLatestPage(in TextureRegion region) => region.Page.Packer is null || region.Page == atlases[^1];
+
     public TextureRegion Add(Bitmap bitmap)
     {
         var region = Math.Max(bitmap.Width, bitmap.Height) <= LargestAtlasPicture ? AddToAtlas(bitmap) : AddAlone(bitmap);

@@ -25,6 +25,10 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private HashSet<float> sizesNow = [];
     private HashSet<float> sizesBefore = [];
 
+    // The page of the line's first letter, and whether a later letter lay elsewhere.
+    private TexturePage? linePage;
+    private bool isLineSplit;
+
     public void BeginFrame()
     {
         (sizesBefore, sizesNow) = (sizesNow, sizesBefore);
@@ -42,14 +46,15 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (fitsGrid)
             sizesNow.Add(size);
 
-        if (fitsGrid && sizesBefore.Contains(size))
-        {
-            DrawOnGrid(text, font, transform.Translation, size, color);
-            return true;
-        }
+        (linePage, isLineSplit) = (null, false);
+        var onGrid = fitsGrid && sizesBefore.Contains(size);
+        Lay(text, font, transform, size, color, onGrid, gathering: false);
 
-        DrawScaled(text, font, transform, size, color);
-        return !fitsGrid;
+        // Each change of page costs a draw call, which a line scattered over two pages pays for nearly every letter. Such a line
+        // has its letters rasterised again on the latest page, to be whole there from the next frame.
+        if (isLineSplit)
+            Lay(text, font, transform, size, color, onGrid, gathering: true);
+        return onGrid || !fitsGrid;
     }
 
     public void Dispose() => glyphs.Dispose();
@@ -58,7 +63,16 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
         < UprightTolerance * transform.M11;
 
-    private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    private void Lay(
+        ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, bool onGrid, bool gathering)
+    {
+        if (onGrid)
+            DrawOnGrid(text, font, transform.Translation, size, color, gathering);
+        else
+            DrawScaled(text, font, transform, size, color, gathering);
+    }
+
+    private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool gathering)
     {
         var weight = fonts.WeightOf(font);
         var rasterSize = MathF.Round(size * SizesPerPixel) / SizesPerPixel;
@@ -68,13 +82,15 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         {
             var steps = MathF.Round(pen.X * shifts);
             var pixel = MathF.Floor(steps / shifts);
-            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts);
-            Add(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color);
+            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, gathering);
+            if (!gathering)
+                Add(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color);
             pen.X += weight.Advance(text, i, font.Tracking) * size;
         }
     }
 
-    private void DrawScaled(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color)
+    private void DrawScaled(
+        ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, bool gathering)
     {
         var weight = fonts.WeightOf(font);
         var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
@@ -83,7 +99,9 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         var pen = Vector2.Zero;
         for (var i = 0; i < text.Length; i++)
         {
-            Add(glyphs.Get(weight[text[i]], rasterSize, 0), pen, toScreen, color);
+            var image = glyphs.Get(weight[text[i]], rasterSize, 0, gathering);
+            if (!gathering)
+                Add(image, pen, toScreen, color);
             pen.X += weight.Advance(text, i, font.Tracking) * rasterSize;
         }
     }
@@ -93,6 +111,8 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (image.IsBlank)
             return;
 
+        linePage ??= image.Region.Page;
+        isLineSplit |= image.Region.Page != linePage;
         textures.MarkUsed(image.Region);
         batcher.AddQuad(new Rect(pen + image.Offset, image.Region.Size), transform, color, image.Region);
     }
