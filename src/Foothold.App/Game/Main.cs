@@ -5,6 +5,7 @@ using Foothold.App.Game.Sound;
 using Foothold.App.Screen;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
+using Foothold.Model.Simulation.Saving;
 using Foothold.Platform;
 
 namespace Foothold.App.Game;
@@ -33,6 +34,7 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
             app.Languages.LoadLanguageFile(app.MyConfig.GetLanguage() == "Русский" ? Language.Russian : Language.English);
 
         _modelController = StartGame();
+        SavedGame.Rehearse(_modelController);
         GameStageChanged += _modelController.OnGameStageChanged;
         Screen = Children.Add(new GameScreen(this));
         _developerKeys = new DeveloperKeys(this, _modelController);

@@ -9,7 +9,7 @@ namespace Foothold.Desktop.Graphics;
 /// Gathers triangles and draws them in as few calls as their textures allow. Colours are premultiplied, and light is added by
 /// giving it no alpha, so that one blend state serves everything.
 /// </summary>
-internal sealed class Batcher(GraphicsDevice device) : IDisposable
+internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private const int InitialCapacity = 8192;
 
@@ -160,6 +160,7 @@ internal sealed class Batcher(GraphicsDevice device) : IDisposable
     {
         if (indexCount > 0)
         {
+            textures.UploadWaiting();
             Effect effect = page is null ? plain : textured;
             effect.CurrentTechnique.Passes[0].Apply();
             device.BlendState = blend;

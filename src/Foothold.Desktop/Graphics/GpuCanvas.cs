@@ -23,7 +23,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         this.device = device;
         this.textures = textures;
         this.sprites = sprites;
-        batcher = new Batcher(device);
+        batcher = new Batcher(device, textures);
         textPainter = new TextPainter(fonts, textures, batcher);
         backdrop = new BackdropTarget(device);
     }

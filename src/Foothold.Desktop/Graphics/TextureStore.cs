@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -8,6 +9,11 @@ namespace Foothold.Desktop.Graphics;
 /// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones alone. What was drawn
 /// longest ago goes first, and its owner finds its region dead and rasterises it again.
 /// </summary>
+/// <remarks>
+/// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
+/// that reads a texture before it lets that texture be written, so each picture sent up in the middle of a frame would
+/// otherwise stall the frame once.
+/// </remarks>
 internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
     private const int AtlasSide = 2048;
@@ -24,6 +30,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<TexturePage> atlases = [];
     private readonly List<TexturePage> singles = [];
     private readonly uint[] staging = new uint[(LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame)];
+    private readonly List<(TexturePage Page, Rectangle Area, uint[] Pixels)> waiting = [];
     private long frame;
 
     public int Count => atlases.Count + singles.Count;
@@ -40,6 +47,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
+    /// <summary>Whether a picture is on the atlas page that new ones go to, or alone, where moving it would gain nothing.</summary>
+    public bool IsOnLatestPage(in TextureRegion region) => region.Page.Packer is null || region.Page == atlases[^1];
+
     public TextureRegion Add(Bitmap bitmap)
     {
         var region = Math.Max(bitmap.Width, bitmap.Height) <= LargestAtlasPicture ? AddToAtlas(bitmap) : AddAlone(bitmap);
@@ -47,11 +57,27 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return region;
     }
 
+    /// <summary>Sends up the pictures added to atlases since the last call, before anything is drawn with them.</summary>
+    public void UploadWaiting()
+    {
+        foreach (var (page, area, pixels) in waiting)
+        {
+            if (!page.Texture.IsDisposed)
+                page.Texture.SetData(0, area, pixels, 0, area.Width * area.Height);
+            ArrayPool<uint>.Shared.Return(pixels);
+        }
+
+        waiting.Clear();
+    }
+
     /// <summary>Frees the large pictures that are not on the screen.</summary>
     public void ReleaseUnused() => Trim(singles, 0);
 
     public void Dispose()
     {
+        foreach (var (_, _, pixels) in waiting)
+            ArrayPool<uint>.Shared.Return(pixels);
+        waiting.Clear();
         foreach (var page in atlases.Concat(singles))
             page.Dispose();
     }
@@ -99,16 +125,17 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var (width, height) = (bitmap.Width + 2 * Frame, bitmap.Height + 2 * Frame);
         var place = atlases.Count > 0 ? atlases[^1].Packer!.Place(width, height) : null;
         var (x, y) = place ?? AddAtlas().Place(width, height)!.Value;
+        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
         for (var row = 0; row < height; row++)
         {
             var source = bitmap.Row(Math.Clamp(row - Frame, 0, bitmap.Height - 1));
-            var target = staging.AsSpan(row * width, width);
+            var target = pixels.AsSpan(row * width, width);
             source.CopyTo(target[Frame..]);
             (target[0], target[^1]) = (source[0], source[^1]);
         }
 
         var page = atlases[^1];
-        Upload(page, new Rectangle(x, y, width, height));
+        waiting.Add((page, new Rectangle(x, y, width, height), pixels));
         return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(bitmap.Width, bitmap.Height));
     }
 

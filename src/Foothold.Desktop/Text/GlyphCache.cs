@@ -18,10 +18,13 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
 
     /// <param name="size">The em size in pixels.</param>
     /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
-    public GlyphImage Get(in Glyph glyph, float size, float shift)
+    /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of the atlas.</param>
+    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false)
     {
         var key = new Key(glyph.Face, glyph.Index, size, shift);
-        if (images.TryGetValue(key, out var image) && (image.IsBlank || image.Region.IsAlive))
+        var isKept = images.TryGetValue(key, out var image)
+            && (image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region)));
+        if (isKept)
             return image;
 
         if (images.Count > ForgetAbove)

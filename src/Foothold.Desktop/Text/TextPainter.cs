@@ -25,6 +25,10 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private HashSet<float> sizesNow = [];
     private HashSet<float> sizesBefore = [];
 
+    // The page of the line's first letter, and whether a later letter lay elsewhere.
+    private TexturePage? linePage;
+    private bool isLineSplit;
+
     public void BeginFrame()
     {
         (sizesBefore, sizesNow) = (sizesNow, sizesBefore);
@@ -42,14 +46,15 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (fitsGrid)
             sizesNow.Add(size);
 
-        if (fitsGrid && sizesBefore.Contains(size))
-        {
-            DrawOnGrid(text, font, transform.Translation, size, color);
-            return true;
-        }
-
-        DrawScaled(text, font, transform, size, color);
-        return !fitsGrid;
+        // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
+        // a line first has its letters rasterised again on the latest page.
+        (linePage, isLineSplit) = (null, false);
+        var onGrid = fitsGrid && sizesBefore.Contains(size);
+        Lay(text, font, transform, size, color, onGrid, Pass.Look);
+        if (isLineSplit)
+            Lay(text, font, transform, size, color, onGrid, Pass.Gather);
+        Lay(text, font, transform, size, color, onGrid, Pass.Draw);
+        return onGrid || !fitsGrid;
     }
 
     public void Dispose() => glyphs.Dispose();
@@ -58,7 +63,16 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
         < UprightTolerance * transform.M11;
 
-    private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    private void Lay(
+        ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, bool onGrid, Pass pass)
+    {
+        if (onGrid)
+            DrawOnGrid(text, font, transform.Translation, size, color, pass);
+        else
+            DrawScaled(text, font, transform, size, color, pass);
+    }
+
+    private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
         var rasterSize = MathF.Round(size * SizesPerPixel) / SizesPerPixel;
@@ -68,13 +82,14 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         {
             var steps = MathF.Round(pen.X * shifts);
             var pixel = MathF.Floor(steps / shifts);
-            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts);
-            Add(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color);
+            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, pass == Pass.Gather);
+            Visit(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color, pass);
             pen.X += weight.Advance(text, i, font.Tracking) * size;
         }
     }
 
-    private void DrawScaled(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color)
+    private void DrawScaled(
+        ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
         var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
@@ -83,17 +98,37 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         var pen = Vector2.Zero;
         for (var i = 0; i < text.Length; i++)
         {
-            Add(glyphs.Get(weight[text[i]], rasterSize, 0), pen, toScreen, color);
+            Visit(glyphs.Get(weight[text[i]], rasterSize, 0, pass == Pass.Gather), pen, toScreen, color, pass);
             pen.X += weight.Advance(text, i, font.Tracking) * rasterSize;
         }
     }
 
-    private void Add(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color)
+    private void Visit(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color, Pass pass)
     {
         if (image.IsBlank)
             return;
 
-        textures.MarkUsed(image.Region);
-        batcher.AddQuad(new Rect(pen + image.Offset, image.Region.Size), transform, color, image.Region);
+        if (pass == Pass.Look)
+        {
+            linePage ??= image.Region.Page;
+            isLineSplit |= image.Region.Page != linePage;
+        }
+        else if (pass == Pass.Draw)
+        {
+            textures.MarkUsed(image.Region);
+            batcher.AddQuad(new Rect(pen + image.Offset, image.Region.Size), transform, color, image.Region);
+        }
+    }
+
+    /// <summary>What a walk along a line does with each letter's picture.</summary>
+    private enum Pass
+    {
+        /// <summary>Notes whether the pictures lie on more than one page.</summary>
+        Look,
+
+        /// <summary>Brings the pictures to the latest page.</summary>
+        Gather,
+
+        Draw,
     }
 }

@@ -10,11 +10,13 @@ internal sealed class NamedProperty<TOwner>
 {
     private readonly PropertyInfo _property;
     private readonly Lazy<Accessors> _numeric;
+    private readonly Lazy<Func<TOwner, object?>> _read;
 
     public NamedProperty(PropertyInfo property)
     {
         _property = property;
         _numeric = new Lazy<Accessors>(BindByType);
+        _read = new Lazy<Func<TOwner, object?>>(BindRead);
         Name = property.Name;
         Type = property.PropertyType;
     }
@@ -35,7 +37,7 @@ internal sealed class NamedProperty<TOwner>
     public void SetNumber(TOwner owner, double value) =>
         (_numeric.Value.Set ?? throw new InvalidOperationException($"{Name} is read-only."))(owner, value);
 
-    public string GetText(TOwner owner) => Convert.ToString(_property.GetValue(owner), CultureInfo.InvariantCulture) ?? "";
+    public string GetText(TOwner owner) => Convert.ToString(_read.Value(owner), CultureInfo.InvariantCulture) ?? "";
 
     /// <exception cref="FormatException">The text is no value of the property's type, or the property is read-only.</exception>
     public void SetText(TOwner owner, string text)
@@ -43,6 +45,19 @@ internal sealed class NamedProperty<TOwner>
         if (!CanWrite)
             throw new FormatException($"{Name} is read-only.");
         _property.SetValue(owner, TypedValue.Parse(text, Type));
+    }
+
+    // A saved game reads every property at once, which through reflection's own invocation would compile a stub for each.
+    private Func<TOwner, object?> BindRead()
+    {
+        MethodInfo bind = GetType().GetMethod(nameof(BindReadOf), BindingFlags.NonPublic | BindingFlags.Instance)!;
+        return (Func<TOwner, object?>)bind.MakeGenericMethod(Type).Invoke(this, null)!;
+    }
+
+    private Func<TOwner, object?> BindReadOf<TValue>()
+    {
+        var get = _property.GetMethod!.CreateDelegate<Func<TOwner, TValue>>();
+        return owner => get(owner);
     }
 
     private Accessors BindByType()

@@ -123,6 +123,33 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ALineWithLettersOnTwoAtlasPages_IsGatheredOntoOne_AndLooksTheSame() => window.Run((app, scene) =>
+    {
+        var line = scene.Children.Add(new Label { Text = "Steady", Font = new Font(40) });
+        using var before = Shoot(app);
+
+        // Letters of other sizes fill the page that the line keeps in use, so that its next new letter goes on another.
+        var filler = scene.Children.Add(new Label { Text = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Position = new Vector2(0, 400) });
+        for (var size = 120; size <= 200; size += 4)
+        {
+            filler.Font = new Font(size);
+            app.Settle();
+        }
+
+        filler.Destroy();
+        line.SetText("Steady@");
+        using var after = Shoot(app);
+
+        Assert.InRange(app.TextureCount, 2, 4);
+        var lastInk = Enumerable.Range(0, before.Width).Last(x => Enumerable.Range(0, before.Height).Any(y => before.GetPixel(x, y).Red > 0));
+        for (var x = 0; x <= lastInk; x++)
+        {
+            for (var y = 0; y < before.Height; y++)
+                Assert.Equal(before.GetPixel(x, y), after.GetPixel(x, y));
+        }
+    });
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing() => window.Run((app, scene) =>
     {
         scene.Children.Add(new Backdrop());

@@ -27,6 +27,12 @@ public static class SavedGame
         return SavedGameWriter.WriteXml(game);
     }
 
+    /// <summary>
+    /// Lays the game out once and throws the result away, while the game is loading, so that its first autosave does not
+    /// compile the writer in the middle of play.
+    /// </summary>
+    public static void Rehearse(Controller game) => SavedGameWriter.WriteXml(game);
+
     /// <summary>Writes a snapshot as UTF-8 and leaves the stream open.</summary>
     public static void Write(XElement snapshot, Stream stream)
     {
