@@ -41,8 +41,12 @@ public sealed class Picture
         });
     }
 
-    /// <summary>What an X window shows now, read from the X server as a screenshot tool does.</summary>
-    public static Picture Capture(string display, string window, int width, int height)
+    /// <summary>
+    /// What an area of the screen shows now, read from the X server as a screenshot tool does. The screen is read rather
+    /// than a window, which could go between the moment it is found and the moment it is read and end the process with an
+    /// X error.
+    /// </summary>
+    public static Picture Capture(string display, int x, int y, int width, int height)
     {
         const int zPixmap = 2;
         var connection = XOpenDisplay(display);
@@ -50,7 +54,7 @@ public sealed class Picture
             throw new InvalidOperationException($"The display {display} cannot be opened.");
         try
         {
-            var image = XGetImage(connection, ulong.Parse(window, System.Globalization.CultureInfo.InvariantCulture), 0, 0, (uint)width, (uint)height, ulong.MaxValue, zPixmap);
+            var image = XGetImage(connection, XDefaultRootWindow(connection), x, y, (uint)width, (uint)height, ulong.MaxValue, zPixmap);
             if (image == IntPtr.Zero)
                 throw new InvalidOperationException("The window cannot be read.");
             try
@@ -101,6 +105,9 @@ public sealed class Picture
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern ulong XDefaultRootWindow(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planes, int format);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Foothold.App.Screen.Upgrades;
 using Foothold.Desktop.Tests.Windowing;
 
 namespace Foothold.Desktop.Tests.Journey;
@@ -22,7 +23,7 @@ public sealed class RealPlayer
     private readonly JourneyPlan plan;
     private readonly Action<string> trace;
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly string window;
+    private string window;
 
     /// <param name="trace">Told of every tap, and of the screen it was meant for.</param>
     public RealPlayer(VirtualDisplay display, GameProcess game, JourneyPlan plan, Action<string> trace)
@@ -37,10 +38,9 @@ public sealed class RealPlayer
     /// <summary>The size of the game's window, once it has one.</summary>
     public static (int Width, int Height) SizeOf(VirtualDisplay display, GameProcess game)
     {
-        var shape = display.Do($"getwindowgeometry --shell {FindWindow(display, game)}").Split('\n')
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
-        return (shape["WIDTH"], shape["HEIGHT"]);
+        (int X, int Y, int Width, int Height)? shape = null;
+        game.WaitUntil(() => (shape = ShapeOf(display, FindWindow(display, game))) is not null);
+        return (shape!.Value.Width, shape.Value.Height);
     }
 
     /// <summary>The screen that the window looks most like now.</summary>
@@ -56,7 +56,7 @@ public sealed class RealPlayer
     public void BuyUpgrade()
     {
         var looks = new Dictionary<bool, Picture> { [false] = plan.Looks[JourneyScreen.Upgrades], [true] = plan.Bought };
-        TapUntil(JourneyScreen.Upgrades, JourneyPlan.UpgradeName, _ => Nearest(Capture(), plan.Details, looks), then: "buy_button");
+        TapUntil(JourneyScreen.Upgrades, JourneyPlan.UpgradeName, _ => Nearest(Capture(), plan.Details, looks), then: UpgradesPanelClick.BuyButtonName);
     }
 
     /// <summary>Closes the window as a player does, with the window manager's key for it.</summary>
@@ -66,13 +66,33 @@ public sealed class RealPlayer
     {
         var found = "";
         game.WaitUntil(() => (found = display.Do("search --onlyvisible --name ^Foothold$")).Length > 0);
-        return found.Split('\n')[^1];
+        return found.Split('\n')[0];
+    }
+
+    /// <summary>Where a window is on the screen and how big, or null if it has gone.</summary>
+    private static (int X, int Y, int Width, int Height)? ShapeOf(VirtualDisplay display, string window)
+    {
+        var shape = display.Do($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return shape.Count == 0 ? null : (shape["X"], shape["Y"], shape["WIDTH"], shape["HEIGHT"]);
     }
 
     private static T Nearest<T>(Picture now, (float, float, float, float) area, Dictionary<T, Picture> looks)
         where T : notnull => looks.MinBy(look => look.Value.Distance(now, area)).Key;
 
-    private Picture Capture() => Picture.Capture(display.Name, window, plan.Size.Width, plan.Size.Height);
+    /// <summary>What the window shows now; blank while the game replaces the window it started with.</summary>
+    private Picture Capture()
+    {
+        if (ShapeOf(display, window) is not { } shape || shape.Width != plan.Size.Width || shape.Height != plan.Size.Height)
+        {
+            window = FindWindow(display, game);
+            return Picture.Blank(plan.Size.Width, plan.Size.Height);
+        }
+
+        return Picture.Capture(display.Name, shape.X, shape.Y, shape.Width, shape.Height);
+    }
 
     private void Tap(Vector2 pixel) =>
         display.Do(string.Create(CultureInfo.InvariantCulture, $"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y} click 1"));
