@@ -22,7 +22,7 @@ public sealed class JourneyPlan
 {
     public const RaceType Race = RaceType.gray;
     public const string Country = "Brazil";
-    public const string UpgradesButton = nameof(UpgradesButton);
+    public const string UpgradesButton = nameof(App.Screen.Hud.UpgradesButton);
     public const string Message = nameof(MessageWidget);
 
     /// <summary>The first upgrade of the first tree, cheap enough for the SP a game starts with.</summary>
