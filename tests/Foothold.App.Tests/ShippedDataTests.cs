@@ -199,6 +199,18 @@ public sealed class ShippedDataTests
         Assert.Empty(broken);
     }
 
+    // The cult is hunted by the police, the FBI and Interpol once a country's threat passes 100, 200 and 300, and it
+    // loses at an awareness of 400: each hunt must start on some level the cult can still reach.
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(200f)]
+    [InlineData(300f)]
+    public void EveryInvestigationOfTheCultStartsBelowItsAwarenessLimit(float threshold)
+    {
+        const float CultAwarenessLimit = 400;
+        Assert.Contains(_content.Threats.ThreatLevels, level => level.ThreatPerBillion > threshold && level.MinAwarness < CultAwarenessLimit);
+    }
+
     private static IEnumerable<Condition> Goals(Race race) =>
         (race.VictoryConditions ?? []).Concat(race.SuperVictoryConditions ?? []).Concat(race.LoseConditions ?? []);
 

@@ -17,8 +17,8 @@ public sealed record ModelTestForGameScene
     // Growth.
     public float StartingPresence { get; set; } = 0.05f;
     public float PresenseGrowth { get; set; } = 0.01f;
-    public float PR1 { get; set; } = 0.001f;
-    public float PR2 { get; set; } = 0.0005f;
+    public float PR1 { get; set; } = 0.000017f;
+    public float PR2 { get; set; } = 0.0000083f;
     public float PR3 { get; set; } = 0.001f;
     public float T0 { get; set; } = 1f;
     public float T1 { get; set; } = 0.1f;
@@ -65,7 +65,7 @@ public sealed record ModelTestForGameScene
     // The humans. The difficulty replaces the overall threat and, except on the hardest, the weapon constant.
     public float OverallThreat { get; set; } = 1f;
     public float SecretWeaponConstant { get; set; } = 0.0006f;
-    public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.000014f;
+    public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.00000037f;
     public float SecretWeaponDecreaseFromRedPlane { get; set; } = 0.01f;
     public bool ShouldSpawnRedPlanes { get; set; }
     public int RedPlanesPerPlanes { get; set; } = 15;

@@ -18,10 +18,10 @@ internal sealed record Plan(
     private const float AwarenessPerTurnWorth = 150f;
     private const float CountryAwarenessWorth = 0.1f;
     private const float WeaponWorth = 150f;
-    private const float WeaponMightWorth = 500000f;
+    private const float WeaponMightWorth = 19000000f;
     private const float SacrificeSummoningWorth = 5e10f;
     private const float InsaneSummoningWorth = 12f;
-    private const float PresenceSummoningWorth = 2e7f;
+    private const float PresenceSummoningWorth = 7.8e8f;
     private const float AwakeningWorth = 400f;
     private const float ObeliskWorth = 0.5f;
     private const float ConvergenceDiscountWorth = 0.3f;
