@@ -18,6 +18,11 @@ public sealed class PresenceParticles(MapCountry country, MapCamera camera) : No
     private const int PlacesPerLife = 389;
     private const int PlaceCount = 1021;
 
+    // Each light is one triangle round its disc rather than a quad: a software renderer spends more on setting up a triangle
+    // than on filling a small one. The picture holds the disc in the box of an equilateral triangle, apex up, touching all
+    // three sides, so the triangle shows all of it. Its width and height, in radii of the disc:
+    private static readonly Vector2 Canvas = new(2 * MathF.Sqrt(3), 3);
+
     private Vector2[]? _places;
     private float _shown;
 
@@ -42,8 +47,8 @@ public sealed class PresenceParticles(MapCountry country, MapCamera camera) : No
             return;
 
         _places ??= Scatter();
-        var size = new Vector2(DotSize * camera.MarkerUnit);
-        var view = camera.View.Inflate(size.X);
+        var radius = DotSize * camera.MarkerUnit / 2;
+        var view = camera.View.Inflate(2 * radius);
         var lives = Clock.Time / Lifetime;
         var mesh = painter.NewMesh();
         for (int i = 0, count = Count; i < count; i++)
@@ -55,10 +60,15 @@ public sealed class PresenceParticles(MapCountry country, MapCamera camera) : No
 
             var age = (float)(life % 1);
             var brightness = MathF.Min(6 * age * (1 - age), 1) * MathF.Min(_shown - i, 1);
-            mesh.AddRect(Rect.Around(place, size * (0.55f + 0.45f * brightness)), Color.White.Fade(brightness));
+            var reach = radius * (0.55f + 0.45f * brightness);
+            var color = Color.White.Fade(brightness);
+            var apex = mesh.AddVertex(place - new Vector2(0, 2 * reach), color, new Vector2(0.5f, 0));
+            var right = mesh.AddVertex(place + new Vector2(Canvas.X / 2, 1) * reach, color, Vector2.One);
+            var left = mesh.AddVertex(place + new Vector2(-Canvas.X / 2, 1) * reach, color, Vector2.UnitY);
+            mesh.AddTriangle(apex, right, left);
         }
 
-        painter.Mesh(mesh, material: painter.MaterialOf(SpriteName, size));
+        painter.Mesh(mesh, material: painter.MaterialOf(SpriteName, radius * Canvas));
     }
 
     /// <summary>Points spread evenly over the country's area, in random order.</summary>
