@@ -53,6 +53,17 @@ public sealed class DefinitionFileTests : GameFixture
     }
 
     [Fact]
+    public void AModesFileThatBreaksOffKeepsTheModesBeforeTheFaultAndTellsItOnce()
+    {
+        Assets["module"] = "<M><m id='2' spriteName='s' name='first'/><m id='3' spriteName='s'/><m id='4' spriteName='s' name='x'/></M>";
+
+        Assert.Throws<FormatException>(() => Data.Modes);
+        Assert.Equal(["first"], Data.Modes.Modes.Select(mode => mode.Name));
+        Assert.Equal(3, Data.Modes.GetMode(3).Id);
+        Assert.Contains("entry 2", Assert.Single(Host.Problems));
+    }
+
+    [Fact]
     public void AnExportedRaceReadsBackWithItsEditedConditions()
     {
         Assets.SetRace(RaceType.gray, "<AM1>0.1</AM1>" + FixtureAssets.GoalXml("VictoryConditions", "State Equal Free Peru"));
