@@ -146,6 +146,7 @@ public sealed class FinishWidget : Scrim
         var stats = controler.Statistics;
         var race = _main.GetRace();
         LoadReward();
+        _main.CloseEverything();
         Active = true;
         _main.Pause(true);
         _main.Block(true, GameWindows.DEFAULT);

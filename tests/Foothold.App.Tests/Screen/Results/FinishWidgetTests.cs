@@ -1,7 +1,10 @@
+using Foothold.App.Game;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Results;
+using Foothold.App.Screen.Upgrades;
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
@@ -120,6 +123,30 @@ public sealed class FinishWidgetTests : IDisposable
         _app.Pilot.Frames(2);
         Assert.True(Results.Active);
         Assert.False(_app.Main.Screen.mesage.Active);
+    }
+
+    [Fact]
+    public void ALossClosesThePopUpAndTheWindowThatAreOpenAndEscapeDoesNotLetTheGameRunOn()
+    {
+        _app.StartPlaying();
+        var popUp = _app.Game.MsgManager.allMessages.First(message => message.id > 40 && message.showType != ShowType.Finish);
+        popUp.target = MessageTarget.MsgWidget;
+        _app.Main.OpenWindow(true, GameWindows.UPGRADES);
+        _app.Main.Screen.mesage.OnShow(popUp);
+        _app.Pilot.Wait(0.5f);
+        Assert.True(_app.Main.Screen.mesage.Active);
+        var turn = _app.Game.Statistics.Turn;
+
+        Results.ForceFinish(win: false);
+        _app.Pilot.Wait(1);
+        Assert.Equal((false, GameWindows.DEFAULT), (_app.Main.Screen.mesage.Active, _app.Main.TopWindow));
+        Assert.DoesNotContain(_app.Pilot.Shown, node => node.Name == nameof(UpgradesWidget));
+
+        _app.Pilot.Wait(3 * _app.Main.TIMEDELAY);
+        Assert.Equal((true, turn), (_app.Main.isPaused, _app.Game.Statistics.Turn));
+
+        _app.Pilot.Back();
+        _app.WaitForMenu();
     }
 
     [Fact]
