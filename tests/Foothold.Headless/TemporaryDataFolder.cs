@@ -65,6 +65,7 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
             ChangeAttributes("-i");
         else if (isRefusing && !OperatingSystem.IsWindows())
             File.SetUnixFileMode(Path, ReadAndEnter | UnixFileMode.UserWrite);
+        isRefusing = false;
         if (Directory.Exists(Path))
             Directory.Delete(Path, recursive: true);
     }

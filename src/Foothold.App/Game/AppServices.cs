@@ -19,7 +19,7 @@ public sealed class AppServices
     {
         Host = host;
         SettingsFile = new SQLBase(host.Data, host.Log);
-        SettingsFile.SaveFailed += () => _hasUnsavedSettings = true;
+        SettingsFile.SaveFailed += _ => _hasUnsavedSettings = true;
         MyConfig = new Config(SettingsFile, host.Log);
         Preferences = new Preferences(host.Data, host.Log);
         Languages = new LanguageManager(host.Assets, host.Log);

@@ -13,7 +13,7 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
     private byte[]? _stored;
 
     /// <summary>Raised when the file could not be written.</summary>
-    public event Action? SaveFailed;
+    public event Action<DiskProblem>? SaveFailed;
 
     /// <summary>The stored settings, or null when there is no file to read. A repeated key keeps its first value.</summary>
     public Dictionary<string, string>? LoadSettings()
@@ -56,7 +56,7 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
         catch (IOException failure)
         {
             log.Error($"The settings could not be saved: {failure.Message}");
-            SaveFailed?.Invoke();
+            SaveFailed?.Invoke(DataFolderException.From(failure).Problem);
             return false;
         }
     }
