@@ -9,7 +9,7 @@ internal static class AlreadyRunning
 {
     public const int ExitCode = 2;
 
-    private static readonly (int Width, int Height) WindowSize = (960, 360);
+    private static readonly (int Width, int Height) WindowSize = (960, 450);
 
     /// <summary>
     /// Tells the player in their language, on the terminal and, for one who started the game from a desktop, in a small window
