@@ -40,7 +40,13 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
 
     public string SetAside(string name) => folder.SetAside(name);
 
-    public string? CopyAside(string name) => folder.CopyAside(name);
+    /// <summary>Fails as a write of the first copy's name would.</summary>
+    public string? CopyAside(string name)
+    {
+        if (FailsWrites || FailingFile == $"{name}.damaged")
+            throw new DataFolderException(FailureProblem, "No space left on device.");
+        return folder.CopyAside(name);
+    }
 
     public void Delete(string name) => folder.Delete(name);
 

@@ -70,6 +70,20 @@ public sealed class SavedGameFile(AppServices app)
         }
     }
 
+    /// <summary>Whether the file holds a game that can be continued. It is read whole, with no settings, so that nothing changes.</summary>
+    public bool CanBeContinued()
+    {
+        try
+        {
+            _ = Read(new GameServices(new SeededRandom(0), new ManualClock()) { Log = new HostBridge(app.Host) });
+            return true;
+        }
+        catch (SavedGameException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Gives up on a game that cannot be read: keeps its file under another name and stops offering it.</summary>
     public void Abandon()
     {
