@@ -126,6 +126,7 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(language, texts.CurrentLanguage);
         Assert.Contains(texts.GetText("SettingsNotSavedReadOnly"), settingsNotice);
         Assert.Contains(texts.GetText("GameNotSavedReadOnly"), again.Pilot.Texts);
+        Assert.InRange(again.Pilot.Find<Look.Notice>().Size.X, 0, again.Pilot.Engine.Scene.Size.X);
         string[] told = ["GameNotSaved", "GameNotSavedFull", "GameNotSavedReadOnly", "SettingsNotSaved", "SettingsNotSavedFull", "SettingsNotSavedReadOnly"];
         Assert.Equal(told.Length, told.Select(texts.GetText).Distinct().Count());
         Assert.Equal(before, _host.Data.FileNames);
