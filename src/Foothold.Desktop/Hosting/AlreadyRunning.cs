@@ -21,12 +21,12 @@ internal static class AlreadyRunning
         var data = new DataFolder(options.DataFolder);
         var languages = AlreadyRunningScene.PlayersLanguage(data, ShippedAssets.Folder, DesktopHost.SystemLanguageOf(options), silent);
         var message = languages.GetText(AlreadyRunningScene.TextKey);
+        Console.Error.WriteLine(message);
         if (PlayerMessage.HasTerminal)
-        {
-            Console.Error.WriteLine(message);
             return ExitCode;
-        }
 
+        // The system's message box is the second choice: where the windowing library draws one itself, it cannot draw every
+        // language's letters.
         try
         {
             using var app = new DesktopApp(options with { Size = WindowSize }, new AlreadyRunningScene.Source(languages), silent);
@@ -34,7 +34,11 @@ internal static class AlreadyRunning
         }
         catch (NoDisplayException)
         {
-            PlayerMessage.Tell(message);
+            PlayerMessage.ShowBox(message);
+        }
+        catch (DllNotFoundException)
+        {
+            // Without the windowing library there is no box either; the message is on the error stream.
         }
 
         return ExitCode;

@@ -12,8 +12,11 @@ internal static class PlayerMessage
     {
         Console.Error.WriteLine(message);
         if (!HasTerminal && canShowBox)
-            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, NativeWindow.Title, message, 0);
+            ShowBox(message);
     }
+
+    /// <summary>Shows the message in the system's message box, where there is one, and in one that the windowing library draws elsewhere.</summary>
+    public static void ShowBox(string message) => Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, NativeWindow.Title, message, 0);
 
     /// <summary>Whether the game was started from a terminal. Whoever started it from a desktop has none to read a message in.</summary>
     public static bool HasTerminal =>

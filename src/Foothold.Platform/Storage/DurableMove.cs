@@ -9,6 +9,8 @@ namespace Foothold.Platform.Storage;
 internal static partial class DurableMove
 {
     private const int ReadOnly = 0;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
     private const int Invalid = 22;
     private const int LinuxNotSupported = 95;
     private const int MacNotSupported = 45;
@@ -31,7 +33,8 @@ internal static partial class DurableMove
         if (OperatingSystem.IsWindows())
             return;
 
-        var descriptor = Open(folder, ReadOnly);
+        // Closed on exec, so that a program the game starts meanwhile does not inherit it.
+        var descriptor = Open(folder, ReadOnly | (OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec));
         if (descriptor < 0)
             throw Failure(folder);
         try
