@@ -53,7 +53,7 @@ public sealed class SavedGameTests : GameFixture
         XElement root = XElement.Parse(SavedGame.WriteText(Game));
         string[] stats = Names(root.Element("Stats")!), country = Names(root.Descendants("Country").First());
 
-        Assert.Equal(["Stats", "Continents", "MessageManager", "IncomeManager", "Upgrades"], Names(root));
+        Assert.Equal(["Stats", "Continents", "MessageManager", "IncomeManager", "Upgrades", "MiniGames", "Traffic"], Names(root));
         Assert.Equal(("SummoningPerSelfSacrifice", "raceType", "Win"), (stats[0], stats[59], stats[100]));
         Assert.Equal(("InvestigatedByPolice", "Presence", "AM2"), (country[0], country[10], country[26]));
         Assert.Equal(PropertyTable<Stats>.All.Where(each => each.CanWrite).Select(each => each.Name).Order(), stats.Order());
@@ -114,7 +114,7 @@ public sealed class SavedGameTests : GameFixture
     }
 
     [Fact]
-    public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndIsNotPaidAgain()
+    public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndOnlyTheNextTurnIsPaid()
     {
         (Tuning.IncomeFromSlaves, Tuning.maxSpGainFromSlaves) = (2e-6f, 1000);
         this["Fiji"].Enslave();
@@ -123,7 +123,7 @@ public sealed class SavedGameTests : GameFixture
         SaveAndContinue();
         SaveAndContinue();
         Driver.Play();
-        Assert.Equal((22f, sp), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
+        Assert.Equal((22f, sp + 2), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
     }
 
     [Fact]
