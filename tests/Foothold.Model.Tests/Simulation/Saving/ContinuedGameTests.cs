@@ -1,5 +1,7 @@
 using Foothold.Model.Content.Races;
+using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Saving;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Model.Tests.Fixtures;
 using Snapshot = Foothold.Model.Tests.Fixtures.PlayedTable.Snapshot;
@@ -52,6 +54,26 @@ public sealed class ContinuedGameTests
             // its times differ from the other game's by what the two clocks have rounded differently.
             Assert.Equal(straight.TimesLeft, continued.TimesLeft, (left, right) => Math.Abs(left - right) < TimeTolerance);
         }
+    }
+
+    [Fact]
+    public void AGameSavedInTheEarlierLayoutStillContinues()
+    {
+        string document = File.ReadAllText(Path.Combine(Checkout.SavedGames, "greys-turn-400.xml"));
+        var game = new HeadlessGame(Tuning(RaceType.ussr), new ManualClock(), clock => SavedGame.ReadText(
+            document, PlayedTable.Shipped, Tuning(RaceType.ussr), new GameServices(new SeededRandom(1), clock) { Texts = new ShippedNames("Deutsch") }));
+        Controller continued = game.Controller;
+        game.Start(null);
+
+        // It kept the countries' names in the player's language, and had no countdowns: none may invade at once.
+        Assert.Equal((RaceType.gray, 400), (continued.stats.raceType, continued.stats.Turn));
+        Assert.Contains(continued.MsgManager.shownMessages, message => message.Placeholders.Any(country => country.Value == "India"));
+        Assert.Contains(continued.MsgManager.shownMessages, message => message.Text.Contains("Indien", StringComparison.Ordinal));
+        Assert.All(continued.Countries, country => Assert.Equal(continued.stats.InvadeCD, country.InvadeCd));
+
+        game.Play(100);
+        Assert.Equal(500, continued.stats.Turn);
+        Assert.Contains("<Traffic", SavedGame.WriteText(continued), StringComparison.Ordinal);
     }
 
     // The vehicles leave in fixed gaps that fall between two passes of the traffic: a departure due at the very moment of

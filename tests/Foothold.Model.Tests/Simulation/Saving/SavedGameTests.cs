@@ -126,20 +126,76 @@ public sealed class SavedGameTests : GameFixture
         Assert.Equal((22f, sp + 2), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
     }
 
-    [Fact]
-    public void ShownMessagesComeBackFilledInAndAreNotShownAgain()
+    /// <summary>
+    /// The document names countries as the countries file does, whatever the player's language; older saved games kept the
+    /// player's language, and a name that matches no country there is shown as it was written.
+    /// </summary>
+    [Theory]
+    [InlineData("Peru", "Peru", "Lights over PERU")]
+    [InlineData("PERU", "Peru", "Lights over PERU")]
+    [InlineData("Hindistan", "Hindistan", "Lights over Hindistan")]
+    public void ShownMessagesNameTheirCountriesByTheirOwnNames(string written, string kept, string shown)
     {
         Assets.SetMessages(FixtureAssets.MessageXml(7, "Eventual", "Country_StateChanged_SecretInvasion"));
         Assets.SetText(7, "Lights over %country%");
         Driver.Play(3);
         Game.Invade("Peru");
         Driver.Play();
-        SaveAndContinue();
+        string saved = SavedGame.WriteText(Game);
+        Continue(Edit(saved, "country=\"Peru\"", $"country=\"{written}\""));
         Game.Invade("Fiji");
         Driver.Play();
 
-        Message shown = Assert.Single(Game.MsgManager.shownMessages);
-        Assert.Equal(("Lights over PERU", 3), (shown.Text, shown.shownOnTurn));
+        Message message = Assert.Single(Game.MsgManager.shownMessages);
+        Assert.Equal((shown, 3), (message.Text, message.shownOnTurn));
+        Assert.Contains($"country=\"{kept}\"", SavedGame.WriteText(Game));
+    }
+
+    [Theory]
+    [InlineData("no continents")]
+    [InlineData("a continent missing")]
+    [InlineData("a continent twice")]
+    [InlineData("a turn past the last")]
+    [InlineData("a threat level that does not exist")]
+    [InlineData("more income paid than earned")]
+    public void ADocumentThatNoGameCouldHaveWrittenIsRefused(string damage)
+    {
+        PlayAWhile(RaceType.gray);
+        XElement document = XElement.Parse(SavedGame.WriteText(Game));
+        XElement continents = document.Element("Continents")!;
+        switch (damage)
+        {
+            case "no continents":
+                continents.Remove();
+                break;
+            case "a continent missing":
+                continents.Elements().Last().Remove();
+                break;
+            case "a continent twice":
+                continents.Elements().Last().ReplaceWith(continents.Elements().First());
+                break;
+            case "a turn past the last":
+                document.Element("Stats")!.Element("Turn")!.Value = int.MaxValue.ToString(CultureInfo.InvariantCulture);
+                break;
+            case "a threat level that does not exist":
+                document.Descendants("Country").First().SetAttributeValue("Threat", 99);
+                break;
+            default:
+                document.Element("IncomeManager")!.SetAttributeValue("PaidOut", 1e9f);
+                break;
+        }
+
+        Assert.Throws<SavedGameException>(() => Continue(document.ToString()));
+    }
+
+    [Fact]
+    public void TheTurnCountStopsWhereTheReaderStillTakesIt()
+    {
+        Driver.Start("France");
+        Rates.Turn = Stats.LastTurn - 1;
+        Driver.Play(2);
+        SaveAndContinue();
+        Assert.Equal(Stats.LastTurn, Rates.Turn);
     }
 
     [Theory]
