@@ -1,6 +1,6 @@
 namespace Foothold.Model.Tests.Fixtures;
 
-/// <summary>Finds the files of the checkout that the tests were built in: the shipped data and the saved files kept as fixtures.</summary>
+/// <summary>Finds the checkout that the tests were built in, for the shipped data and the saved games kept as fixtures.</summary>
 internal static class Checkout
 {
     public static string Root { get; } = FindRoot();

@@ -2,39 +2,28 @@ using Foothold.Model.Hosting;
 
 namespace Foothold.Model.Tests.Fixtures;
 
-/// <summary>A seeded stream that remembers what it was asked, so that a second stream can go on from the same point.</summary>
-internal sealed class ForkableRandom(long seed) : IRandomSource
+/// <summary>A seeded stream that counts its draws, and of which a second stream can go on from the same point.</summary>
+internal sealed class ForkableRandom(SeededRandom random, int draws = 0) : IRandomSource
 {
-    // A draw of a float is kept as null, a draw of an integer as its range.
-    private readonly List<(int Min, int MaxExclusive)?> _asked = [];
-    private readonly SeededRandom _random = new(seed);
+    public ForkableRandom(long seed)
+        : this(new SeededRandom(seed))
+    {
+    }
 
-    public int Draws => _asked.Count;
+    public int Draws { get; private set; } = draws;
 
     public float NextFloat()
     {
-        _asked.Add(null);
-        return _random.NextFloat();
+        Draws++;
+        return random.NextFloat();
     }
 
     public int Range(int min, int maxExclusive)
     {
-        _asked.Add((min, maxExclusive));
-        return _random.Range(min, maxExclusive);
+        Draws++;
+        return random.Range(min, maxExclusive);
     }
 
-    /// <summary>A stream that has been asked the same so far, and so gives the same numbers from here on.</summary>
-    public ForkableRandom Fork()
-    {
-        var fork = new ForkableRandom(seed);
-        foreach ((int Min, int MaxExclusive)? range in _asked)
-        {
-            if (range is { } asked)
-                fork.Range(asked.Min, asked.MaxExclusive);
-            else
-                fork.NextFloat();
-        }
-
-        return fork;
-    }
+    /// <summary>A stream that gives the same numbers from here on, having counted as many draws.</summary>
+    public ForkableRandom Fork() => new(random.Copy(), Draws);
 }

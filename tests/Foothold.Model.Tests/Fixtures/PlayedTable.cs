@@ -36,7 +36,11 @@ internal sealed class PlayedTable : IGameSaver
     private readonly float _turnSeconds;
 
     private PlayedTable(
-        ModelTestForGameScene tuning, ForkableRandom random, List<Flight> flights, int quietFrom, Func<GameServices, Controller> build)
+        ModelTestForGameScene tuning,
+        ForkableRandom random,
+        List<Flight> flights,
+        int quietFrom,
+        Func<GameServices, Controller> build)
     {
         _random = random;
         _flights = flights;
@@ -56,7 +60,8 @@ internal sealed class PlayedTable : IGameSaver
                 _flights.Add(new Flight(trip, Turn + (trip.IsShip ? VoyageTurns : FlightTurns)));
         };
         Game.CountryEvent += OnCountryEvent;
-        Game.MsgManager.OnShow += message => _happenings.Add($"message {message.id} {message.target} {message.Title} {message.Text}");
+        Game.MsgManager.OnShow += message =>
+            _happenings.Add($"message {message.id} {message.target} {message.Title} {message.Text}");
         Game.stats.MiniGameBubbleSpawn += type => _happenings.Add($"mini-game {type}");
     }
 
@@ -137,13 +142,15 @@ internal sealed class PlayedTable : IGameSaver
     {
         var lines = new List<string> { $"draws {_random.Draws}", $"result {Game.GameResult}" };
         lines.AddRange(PropertyTable<Stats>.All.Select(property => $"world {property.Name} {property.GetText(Game.stats)}"));
-        lines.AddRange(Game.stats.SafeSkills.Values.Select(skill => $"skill {skill.skillType} {skill.charges} {skill.CanActivate}"));
+        lines.AddRange(
+            Game.stats.SafeSkills.Values.Select(skill => $"skill {skill.skillType} {skill.charges} {skill.CanActivate}"));
         lines.AddRange(Game.stats.miniGamesSchedule.Select(game => $"mini-game {game.Key} {game.Value}"));
         foreach (Country country in Game.Countries)
         {
             string name = country.OriginalName;
             lines.AddRange(PropertyTable<Country>.All.Select(property => $"{name} {property.Name} {property.GetText(country)}"));
-            lines.Add($"{name} hidden {country.InvadeCd} {country.InvadedOnTurn} {country.IsOffCurve} {country.threatLevel.MinAwarness}");
+            lines.Add($"{name} countdown {country.InvadeCd} curve {country.InvadedOnTurn} {country.IsOffCurve}");
+            lines.Add($"{name} threat {country.ThreatIndex}");
         }
 
         foreach ((int key, Upgrade[] tree) in Game.Upgrades.Trees)
@@ -152,7 +159,8 @@ internal sealed class PlayedTable : IGameSaver
         IncomeManager income = Game.IncManager;
         lines.Add($"income {income.Progress} {income.TotalIncomeGained} {Game.HasHadFirstIncome}");
         lines.AddRange(income.bubblesList.Select(bubble => $"bubble {bubble.Turn}"));
-        lines.AddRange(Game.MsgManager.shownMessages.Select(message => $"shown {message.id} {message.shownOnTurn} {message.Text}"));
+        lines.AddRange(
+            Game.MsgManager.shownMessages.Select(message => $"shown {message.id} {message.shownOnTurn} {message.Text}"));
         lines.AddRange(Game.MsgManager.Queued.Select(message => $"queued {message.id} {message.target} {message.Text}"));
         lines.AddRange(Game.MsgManager.Touched.Select(entry =>
             $"prototype {entry.Index} {entry.Prototype.MsgCount} {entry.Prototype.NewsCount} {entry.Prototype.IsSwitchedOn}"));
@@ -160,7 +168,8 @@ internal sealed class PlayedTable : IGameSaver
         AdditionalObjectsManager vehicles = Game.Vehicles;
         lines.Add($"traffic {vehicles.RedPlanesCounter}");
         lines.AddRange(vehicles.Waiting.Select(request => $"waiting {request}"));
-        lines.AddRange(vehicles.airports.Concat(vehicles.waterports).Select(port => $"port {port.countryName} {port.portType} {port.portStatus}"));
+        lines.AddRange(vehicles.airports.Concat(vehicles.waterports)
+            .Select(port => $"port {port.countryName} {port.portType} {port.portStatus}"));
         lines.AddRange(_flights.Select(flight => $"flight {flight}"));
         return lines;
     }
@@ -173,7 +182,10 @@ internal sealed class PlayedTable : IGameSaver
             Game.PerformAction(income.i1, ButtonType.Income);
         }
         else if (type == CountryEventType.StateChanged
-            && country is { PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false })
+            && country is
+            {
+                PreviousState: CountryState.Free, State: CountryState.Invasion or CountryState.SecretInvasion, WasInvaded: false,
+            })
         {
             Game.PerformAction(Game.stats.CaptureSp, ButtonType.Capture);
         }
@@ -183,7 +195,8 @@ internal sealed class PlayedTable : IGameSaver
     {
         foreach ((int key, Upgrade[] tree) in Game.Upgrades.Trees)
         {
-            if (tree.FirstOrDefault(upgrade => Game.Upgrades.CanEnable(key, upgrade.Id) == ActivationState.CanActivateHavePoints) is { } upgrade)
+            bool affordable(Upgrade upgrade) => Game.Upgrades.CanEnable(key, upgrade.Id) == ActivationState.CanActivateHavePoints;
+            if (tree.FirstOrDefault(affordable) is { } upgrade)
             {
                 Game.Upgrades.EnableUpgrade(key, upgrade.Id, true);
                 return;

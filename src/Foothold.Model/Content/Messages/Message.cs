@@ -63,7 +63,7 @@ public sealed class Message : IComparable<Message>
 
     public int CompareTo(Message? other) => other is null ? 1 : priority.CompareTo(other.priority);
 
-    /// <summary>Spends one showing and returns the copy to show, its text filled with the names as the player reads them.</summary>
+    /// <summary>Spends one showing and returns the copy to show, filled with the names as the player reads them.</summary>
     internal Message Form(MessageTarget destination, IReadOnlyList<Placeholder> placeholders, IReadOnlyList<Placeholder> shownAs)
     {
         if (destination == MessageTarget.News)
@@ -73,7 +73,8 @@ public sealed class Message : IComparable<Message>
         return Clone(destination, placeholders, shownAs);
     }
 
-    internal Message Clone(MessageTarget destination, IReadOnlyList<Placeholder> placeholders, IReadOnlyList<Placeholder> shownAs) =>
+    internal Message Clone(
+        MessageTarget destination, IReadOnlyList<Placeholder> placeholders, IReadOnlyList<Placeholder> shownAs) =>
         new(Definition, _stats)
         {
             target = destination,
@@ -86,7 +87,8 @@ public sealed class Message : IComparable<Message>
         };
 
     /// <summary>Puts back the showings left and the switch of a prototype, as a saved game keeps them.</summary>
-    internal void Restore(int msgCount, int newsCount, bool switchedOn) => (MsgCount, NewsCount, _active) = (msgCount, newsCount, switchedOn);
+    internal void Restore(int msgCount, int newsCount, bool switchedOn) =>
+        (MsgCount, NewsCount, _active) = (msgCount, newsCount, switchedOn);
 
     /// <summary>True when the prototype stands as its definition made it.</summary>
     internal bool IsUntouched =>

@@ -108,7 +108,8 @@ public sealed class MessageManager
     /// <summary>Seconds of game time since the last message and the last news.</summary>
     internal (double Message, double News) Silences => (Now - _lastMsgTime, Now - _lastNewsTime);
 
-    internal int IndexOf(Message message) => Array.FindIndex(_prototypes, prototype => prototype.Definition == message.Definition);
+    internal int IndexOf(Message message) =>
+        Array.FindIndex(_prototypes, prototype => prototype.Definition == message.Definition);
 
     /// <summary>Takes back one entry of a saved game's shown list; an id that no longer exists is passed over.</summary>
     internal void RestoreShown(int id, int turn, IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
@@ -141,7 +142,8 @@ public sealed class MessageManager
 
     // Older saved games kept the names in the player's language. Such a name goes back to the country's own; one that
     // matches no country, written in another language, is shown as it was written.
-    private (Placeholder[] Own, Placeholder[] ShownAs) Resolve(IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
+    private (Placeholder[] Own, Placeholder[] ShownAs) Resolve(
+        IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
     {
         var own = new Placeholder[written.Count];
         var shownAs = new Placeholder[written.Count];

@@ -38,7 +38,8 @@ public sealed class IncomeManager
 
     internal void RestoreBubbles(IEnumerable<int> turns) => _bubbles = [.. turns.Select(turn => new Bubble(turn, turn, turn))];
 
-    internal IncomeProgress Progress => new(TotalIncomeFromDead, TotalIncomeFromSlaves, TotalIncomeFromTurns, _paidOut, _turnsSinceBubble);
+    internal IncomeProgress Progress =>
+        new(TotalIncomeFromDead, TotalIncomeFromSlaves, TotalIncomeFromTurns, _paidOut, _turnsSinceBubble);
 
     /// <summary>Takes up the count where a saved game left it, so that the next payment is only the next turn's.</summary>
     internal void Resume(IncomeProgress saved)

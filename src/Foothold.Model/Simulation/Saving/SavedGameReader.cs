@@ -32,7 +32,8 @@ internal sealed class SavedGameReader
     {
         ReadProperties(_stats.Elements().Where(element => element.Name != "Skills"), SavedProperties.OfStats, stats);
         Require(
-            stats is { Turn: >= 0 and <= Stats.LastTurn, Phase: Stats.Phase1 or Stats.Phase2 }, "the turn or the phase is impossible.");
+            stats is { Turn: >= 0 and <= Stats.LastTurn, Phase: Stats.Phase1 or Stats.Phase2 },
+            "the turn or the phase is impossible.");
         Require(stats is { Presence: >= 0, MaxPresence: > 0 }, "the world's presence is impossible.");
         Require(
             AddsUp(stats.TotalPopulation, stats.DeadPopulation, stats.EnslavedPopulation, stats.FreePopulation),
@@ -162,7 +163,11 @@ internal sealed class SavedGameReader
             int msgCount = Number(prototype, "Msg"), newsCount = Number(prototype, "News");
             Require(msgCount >= 0 && newsCount >= 0, "a message has a negative number of showings left.");
             messages.RestorePrototype(
-                Number(prototype, "Index"), Number(prototype, "id"), msgCount, newsCount, bool.Parse(prototype.RequiredAttr("Active")));
+                Number(prototype, "Index"),
+                Number(prototype, "id"),
+                msgCount,
+                newsCount,
+                bool.Parse(prototype.RequiredAttr("Active")));
         }
 
         if (_root.Element("MessageManager") is { } manager && manager.Attr("SinceMessage") is not null)
@@ -181,7 +186,6 @@ internal sealed class SavedGameReader
             Amount(income, "FromTurns"),
             Amount(income, "PaidOut"),
             Number(income, "SinceBubble"));
-        Require(progress.PaidOut <= progress.FromDead + progress.FromSlaves + progress.FromTurns, "more income was paid than earned.");
         game.IncManager.Resume(progress);
         game.HasHadFirstIncome = bool.Parse(income.RequiredAttr("FirstIncomeSeen"));
     }
@@ -219,12 +223,8 @@ internal sealed class SavedGameReader
 
     private static int Number(XElement element, string attribute) => TypedValue.ParseInt(element.RequiredAttr(attribute));
 
-    private static float Amount(XElement element, string attribute)
-    {
-        float amount = TypedValue.ParseSingle(element.RequiredAttr(attribute));
-        Require(amount >= 0, $"<{element.Name}> has a negative {attribute}.");
-        return amount;
-    }
+    // The dead pay a level that falls when the dead come back, so a total may lie below what was paid out of it.
+    private static float Amount(XElement element, string attribute) => TypedValue.ParseSingle(element.RequiredAttr(attribute));
 
     private static double Seconds(XElement element, string attribute) =>
         TypedValue.NumberOrNull(element.RequiredAttr(attribute)) is { } seconds && double.IsFinite(seconds)

@@ -61,13 +61,17 @@ public sealed class ContinuedGameTests
     {
         string document = File.ReadAllText(Path.Combine(Checkout.SavedGames, "greys-turn-400.xml"));
         var game = new HeadlessGame(Tuning(RaceType.ussr), new ManualClock(), clock => SavedGame.ReadText(
-            document, PlayedTable.Shipped, Tuning(RaceType.ussr), new GameServices(new SeededRandom(1), clock) { Texts = new ShippedNames("Deutsch") }));
+            document,
+            PlayedTable.Shipped,
+            Tuning(RaceType.ussr),
+            new GameServices(new SeededRandom(1), clock) { Texts = new ShippedNames("Deutsch") }));
         Controller continued = game.Controller;
         game.Start(null);
 
         // It kept the countries' names in the player's language, and had no countdowns: none may invade at once.
         Assert.Equal((RaceType.gray, 400), (continued.stats.raceType, continued.stats.Turn));
-        Assert.Contains(continued.MsgManager.shownMessages, message => message.Placeholders.Any(country => country.Value == "India"));
+        Assert.Contains(
+            continued.MsgManager.shownMessages, message => message.Placeholders.Any(country => country.Value == "India"));
         Assert.Contains(continued.MsgManager.shownMessages, message => message.Text.Contains("Indien", StringComparison.Ordinal));
         Assert.All(continued.Countries, country => Assert.Equal(continued.stats.InvadeCD, country.InvadeCd));
 

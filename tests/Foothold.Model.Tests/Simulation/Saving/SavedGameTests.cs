@@ -157,7 +157,7 @@ public sealed class SavedGameTests : GameFixture
     [InlineData("a continent twice")]
     [InlineData("a turn past the last")]
     [InlineData("a threat level that does not exist")]
-    [InlineData("more income paid than earned")]
+    [InlineData("an income total that is no number")]
     public void ADocumentThatNoGameCouldHaveWrittenIsRefused(string damage)
     {
         PlayAWhile(RaceType.gray);
@@ -181,7 +181,7 @@ public sealed class SavedGameTests : GameFixture
                 document.Descendants("Country").First().SetAttributeValue("Threat", 99);
                 break;
             default:
-                document.Element("IncomeManager")!.SetAttributeValue("PaidOut", 1e9f);
+                document.Element("IncomeManager")!.SetAttributeValue("FromTurns", "NaN");
                 break;
         }
 
