@@ -189,6 +189,24 @@ public sealed class SavedGameTests : GameFixture
     }
 
     [Fact]
+    public void TheAutosaveOfA120thTurnContinuesWithTheNextTurn()
+    {
+        (Tuning.minMiniGamesPerGame, Tuning.maxMiniGamesPerGame, Tuning.minTurnForMiniGame, Tuning.maxTurnForMiniGame) =
+            (1, 1, 121, 122);
+        string? autosaved = null;
+        Host.OnSaveGame = () => autosaved = SavedGame.WriteText(Game);
+        int bubbles = 0;
+        Rates.MiniGameBubbleSpawn += _ => bubbles++;
+        Driver.Start("France");
+        Driver.Play(121);
+
+        Continue(autosaved!);
+        Rates.MiniGameBubbleSpawn += _ => bubbles++;
+        Driver.Play(5);
+        Assert.Equal((126, 1), (Rates.Turn, bubbles));
+    }
+
+    [Fact]
     public void TheTurnCountStopsWhereTheReaderStillTakesIt()
     {
         Driver.Start("France");
