@@ -40,7 +40,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private readonly Node _ring = new() { Position = RingCentre };
     private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
-    private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
+    private readonly Sprite ShipScetch = new("Menu/ship") { IsGround = true, Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
     private readonly RaceInfo _info;
     private readonly Label TitleLabel = new()
