@@ -22,8 +22,9 @@ public sealed class GameScreen : Node
         Results = new FinishWidget(main, mesage);
         var statistics = new CountryStatistics(main);
 
+        var hud = new HudLayer(main, Map, inGameMenu, statistics);
         Children.Add(Map);
-        Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
+        Children.Add(hud);
         Children.Add(statistics);
         Children.Add(new NewsHistory(main));
         Children.Add(new UpgradesWidget(main));
@@ -31,6 +32,13 @@ public sealed class GameScreen : Node
         Children.Add(inGameMenu);
         Children.Add(mesage);
         Children.Add(Results);
+
+        // The upgrade window is a page of its own over a faint map: the HUD would show through it as a ghost.
+        main.OpenWindowEvent += (open, window) =>
+        {
+            if (window == GameWindows.UPGRADES)
+                hud.Alpha = open ? 0 : 1;
+        };
     }
 
     public MapControlPanel Map { get; }
