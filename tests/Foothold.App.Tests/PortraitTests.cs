@@ -1,0 +1,55 @@
+using System.Numerics;
+using Foothold.App.Menu;
+using Foothold.Platform.Scenes;
+using Foothold.Platform.Widgets;
+
+namespace Foothold.App.Tests;
+
+/// <summary>A tall screen gives the menu and the game more room below; what stands there should use it.</summary>
+public sealed class PortraitTests
+{
+    private static readonly Vector2 Portrait = new(1080, 1920);
+
+    // On a landscape screen of the same width the upgrade text is shown at about 15 pixels.
+    private const float ReadableOnPortrait = 20;
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    [InlineData(1080, 1920)]
+    [InlineData(1080, 2400)]
+    public void TheEarthBehindTheMenuReachesPastTheBottomOfTheScreen(int width, int height)
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize(width, height);
+        app.WaitForMenu();
+        var background = app.Pilot.Find<MenuBackground>();
+
+        var earth = MenuBackground.Earth(background.Size);
+
+        Assert.True(earth.Bottom > background.Size.Y, $"the Earth ends at {earth.Bottom} on a screen {background.Size.Y} high");
+        Assert.InRange(earth.Y, 0, background.Size.Y);
+    }
+
+    [Fact]
+    public void OnAPortraitScreenTheUpgradeTextIsLargerAndTheTreeTakesTheWholeWidth()
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize((int)Portrait.X, (int)Portrait.Y);
+        app.StartPlaying();
+        app.Pilot.Tap("UpgradesButton");
+        app.Pilot.Wait(0.5f);
+
+        var text = app.Pilot.Find<Label>("DescriptionLabel");
+        var pages = app.Pilot.Find("Pages");
+        var details = app.Pilot.Find("UpgradeDetails");
+
+        Assert.True(PixelSize(text) >= ReadableOnPortrait, $"the upgrade's text is {PixelSize(text)} pixels high");
+        Assert.True(details.ToScreen(Vector2.Zero).Y >= pages.ToScreen(pages.Size).Y, "the upgrade stands beside the tree");
+        Assert.True(ScreenWidth(pages) > Portrait.X * 0.9f, $"the tree has {ScreenWidth(pages)} of {Portrait.X} pixels");
+    }
+
+    private static float PixelSize(Label label) => label.ShownFont.Size * (label.ToScreen(Vector2.UnitY) - label.ToScreen(Vector2.Zero)).Y;
+
+    private static float ScreenWidth(Node node) => (node.ToScreen(node.Size) - node.ToScreen(Vector2.Zero)).X;
+}
