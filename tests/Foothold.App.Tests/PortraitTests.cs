@@ -25,10 +25,13 @@ public sealed class PortraitTests
         app.WaitForMenu();
         var background = app.Pilot.Find<MenuBackground>();
 
-        var earth = MenuBackground.Earth(background.Size);
+        var (earth, screen) = (MenuBackground.Earth(background.Size), background.Size);
 
-        Assert.True(earth.Bottom > background.Size.Y, $"the Earth ends at {earth.Bottom} on a screen {background.Size.Y} high");
-        Assert.InRange(earth.Y, 0, background.Size.Y);
+        // The lower edge of the ellipse where it meets the sides of the screen.
+        var across = (screen.X / 2) / (earth.Width / 2);
+        var lowestAtSides = earth.Center.Y + earth.Height / 2 * MathF.Sqrt(1 - across * across);
+        Assert.True(lowestAtSides > screen.Y, $"the Earth ends at {lowestAtSides} at the sides of a screen {screen.Y} high");
+        Assert.InRange(earth.Y, 0, screen.Y);
     }
 
     [Fact]

@@ -92,13 +92,24 @@ public sealed class MenuBackground : Node
 
         /// <summary>
         /// The outline of the Earth in a room of that size. On a tall screen it widens until its lower edge and glow lie below
-        /// the screen, so that the planet never ends in a band of space.
+        /// the screen from side to side, so that the planet never ends in a band of space.
         /// </summary>
         public static Rect Planet(Vector2 room)
         {
+            const float Widening = 1.05f;
             var top = room.Y / 2 + FrontBelowCentre * MathF.Min(1, MathF.Min(room.Y / StageHeight, room.X / Theme.WindowRoom.X));
-            var width = MathF.Max(room.X * WidthShare, (room.Y - top + GlowReach) / HeightPerWidth);
+            var width = room.X * WidthShare;
+            while (LowestAtSides(width, room.X) < room.Y - top + GlowReach)
+                width *= Widening;
             return new Rect(room.X / 2 - width / 2, top, width, width * HeightPerWidth);
+        }
+
+        /// <summary>How far below its top the planet's lower edge lies at the sides of the screen.</summary>
+        private static float LowestAtSides(float width, float screenWidth)
+        {
+            var (across, down) = (width / 2, width * HeightPerWidth / 2);
+            var side = MathF.Min(screenWidth / 2 / across, 1);
+            return down * (1 + MathF.Sqrt(1 - side * side));
         }
 
         protected override void Draw(Painter painter)
