@@ -12,7 +12,7 @@ internal sealed class HudFigure : Node
 
     private readonly Label _caption;
     private readonly bool _isStacked;
-    private (float Figure, float Room) _laidOutFor;
+    private (float Figure, float Room, bool Stacked) _laidOutFor;
 
     /// <param name="isStacked">Puts the figure under its caption rather than beside it, for a narrow panel.</param>
     public HudFigure(string name, Func<string> caption, string sprite, Color color, bool isStacked)
@@ -54,20 +54,28 @@ internal sealed class HudFigure : Node
 
     public Meter Bar { get; }
 
-    /// <summary>
-    /// Beside its figure, the caption has the room that the figure leaves; when a wide figure leaves too little for the
-    /// caption at its own size, the figure goes under the caption instead.
-    /// </summary>
+    /// <summary>Whether the caption fits beside the figure at its own size, as last measured.</summary>
+    public bool FitsBeside { get; private set; } = true;
+
+    /// <summary>Puts the figure under its caption; a panel of figures stacks them all when one of them does not fit beside.</summary>
+    public bool IsStacked { get; set; }
+
+    /// <summary>Beside its figure, the caption has the room that the figure leaves, however wide a number grows.</summary>
     protected override void OnUpdate()
     {
         var figure = Value.TextSize.X;
-        if (_isStacked || _laidOutFor == (figure, Width))
+        var stacked = _isStacked || IsStacked;
+        if (_laidOutFor == (figure, Width, stacked))
             return;
 
-        _laidOutFor = (figure, Width);
-        LayOut(stacked: false, figure);
-        if (_caption.ShownFont.Size < _caption.Font.Size || _caption.Overflows)
-            LayOut(stacked: true, figure);
+        if (_laidOutFor.Figure != figure || _laidOutFor.Room != Width)
+        {
+            LayOut(stacked: false, figure);
+            FitsBeside = _caption.ShownFont.Size >= _caption.Font.Size && !_caption.Overflows;
+        }
+
+        _laidOutFor = (figure, Width, stacked);
+        LayOut(stacked, figure);
     }
 
     private void LayOut(bool stacked, float figure)
