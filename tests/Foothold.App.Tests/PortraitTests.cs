@@ -52,6 +52,20 @@ public sealed class PortraitTests
         Assert.True(ScreenWidth(pages) > Portrait.X * 0.9f, $"the tree has {ScreenWidth(pages)} of {Portrait.X} pixels");
     }
 
+    [Fact]
+    public void OnAPortraitScreenTheMessageWindowSpansTheWidth()
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize((int)Portrait.X, (int)Portrait.Y);
+        app.App.MyConfig.SetHelpEnabled(true);
+        app.StartGame();
+        app.Pilot.Wait(0.5f);
+
+        var card = app.Pilot.Find("TopPanel");
+
+        Assert.True(ScreenWidth(card) > Portrait.X * 0.9f, $"the message window is {ScreenWidth(card)} of {Portrait.X} pixels wide");
+    }
+
     private static float PixelSize(Label label) => label.ShownFont.Size * (label.ToScreen(Vector2.UnitY) - label.ToScreen(Vector2.Zero)).Y;
 
     private static float ScreenWidth(Node node) => (node.ToScreen(node.Size) - node.ToScreen(Vector2.Zero)).X;
