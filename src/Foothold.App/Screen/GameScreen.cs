@@ -22,9 +22,8 @@ public sealed class GameScreen : Node
         Results = new FinishWidget(main, mesage);
         var statistics = new CountryStatistics(main);
 
-        var hud = new HudLayer(main, Map, inGameMenu, statistics);
         Children.Add(Map);
-        Children.Add(hud);
+        Hud = Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
         Children.Add(statistics);
         Children.Add(new NewsHistory(main));
         Children.Add(new UpgradesWidget(main));
@@ -37,11 +36,13 @@ public sealed class GameScreen : Node
         main.OpenWindowEvent += (open, window) =>
         {
             if (window == GameWindows.UPGRADES)
-                hud.Alpha = open ? 0 : 1;
+                Hud.Alpha = open ? 0 : 1;
         };
     }
 
     public MapControlPanel Map { get; }
+
+    public HudLayer Hud { get; }
 
     public InGameMenu inGameMenu { get; }
 
