@@ -66,6 +66,21 @@ public sealed class PortraitTests
         Assert.True(ScreenWidth(card) > Portrait.X * 0.9f, $"the message window is {ScreenWidth(card)} of {Portrait.X} pixels wide");
     }
 
+    [Fact]
+    public void OnAPortraitScreenTheDescribedRaceStandsWhollyOnTheScreen()
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize((int)Portrait.X, (int)Portrait.Y);
+        app.WaitForMenu();
+        app.Pilot.Tap(MenuButtons.NEXT);
+        app.Pilot.Wait(1);
+
+        var figure = app.Menu.characterPanel.CurrentCharacter!;
+        var (least, most) = (figure.ToScreen(Vector2.Zero), figure.ToScreen(figure.Size));
+
+        Assert.True(least.X >= 0 && least.Y >= 0 && most.X <= Portrait.X && most.Y <= Portrait.Y, $"the figure stands from {least} to {most}");
+    }
+
     private static float PixelSize(Label label) => label.ShownFont.Size * (label.ToScreen(Vector2.UnitY) - label.ToScreen(Vector2.Zero)).Y;
 
     private static float ScreenWidth(Node node) => (node.ToScreen(node.Size) - node.ToScreen(Vector2.Zero)).X;

@@ -23,6 +23,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFigureShare = 0.55f;
     private const float DescriptionFeet = 0.3f;
     private const float DescriptionFigureX = 420;
+    private const float TallestPoseShape = 3f / 4;
     private const float CharCircleRotSpeed = 6;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
@@ -374,8 +375,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
         {
             _posedIn = _fit.Room;
             var left = (StageSize.X - _posedIn.X) / 2;
-            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * _posedIn.Y);
-            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * _posedIn.Y / Character.FigureSize.Y);
+
+            // A screen taller than 4:3 poses the figure as 4:3 does: by the whole height it would grow out of the screen's side.
+            var height = MathF.Min(_posedIn.Y, _posedIn.X * TallestPoseShape);
+            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * height);
+            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * height / Character.FigureSize.Y);
             front.TintTo(Color.White, UniversalDelay);
         }
         else if (state == CharacterScreenState.CHARACTER_SELECTION)
