@@ -67,6 +67,22 @@ public sealed class PortraitTests
     }
 
     [Fact]
+    public void OnAPortraitScreenTheCarouselFiguresGrowIntoTheRoomAboveAndBelow()
+    {
+        // The width alone would make the front figure some 230 pixels tall, an eighth of the screen.
+        const float LeastFrontHeight = 320;
+        using var app = new TestApp();
+        app.Headless.Engine.Resize((int)Portrait.X, (int)Portrait.Y);
+        app.WaitForMenu();
+        app.Pilot.Wait(1);
+
+        var front = app.Menu.characterPanel.CurrentCharacter!;
+        var height = (front.ToScreen(front.Size) - front.ToScreen(Vector2.Zero)).Y;
+
+        Assert.True(height >= LeastFrontHeight, $"the front figure is {height} pixels tall");
+    }
+
+    [Fact]
     public void OnAPortraitScreenTheDescribedRaceStandsWhollyOnTheScreen()
     {
         using var app = new TestApp();

@@ -24,6 +24,9 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFeet = 0.3f;
     private const float DescriptionFigureX = 420;
     private const float TallestPoseShape = 3f / 4;
+
+    // A portrait screen leaves the carousel room above and below: its figures grow, and the outer ones reach past the sides.
+    private const float PortraitCarouselScale = 1.6f;
     private const float CharCircleRotSpeed = 6;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
@@ -59,6 +62,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private Routine? _enableRH;
     private Character? currentCharacter;
     private Vector2 _posedIn;
+    private Vector2 _stagedIn;
 
     public CharacterPanel(MainSceneController menu)
     {
@@ -309,6 +313,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         }
 
         MoveActiveChar(state);
+        _stage.KillTweens();
+        _stage.ScaleTo(StageScale(state), UniversalDelay).Eased(Ease.InOutQuad);
         currentScreenState = state;
         UpdateTextInButton();
     }
@@ -352,6 +358,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
     protected override void OnUpdate()
     {
+        if (_fit.Room != _stagedIn)
+        {
+            _stagedIn = _fit.Room;
+            _stage.KillTweens();
+            _stage.Scale = StageScale(currentScreenState);
+        }
+
         if (currentCharacter is null)
             return;
 
@@ -387,6 +400,9 @@ public sealed class CharacterPanel : Node, IMenuScreen
             MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
         }
     }
+
+    private float StageScale(CharacterScreenState state) =>
+        state == CharacterScreenState.CHARACTER_SELECTION && _fit.Room.Y > _fit.Room.X ? PortraitCarouselScale : 1;
 
     private void MoveFigure(Character figure, Vector2 place, float scale)
     {
