@@ -38,7 +38,7 @@ public sealed class FinishWidget : Scrim
         Name = nameof(FinishWidget);
         Active = false;
         _panel = new ResultsPanel(main);
-        Children.Add(new FitBox(ResultsPanel.Room) { Children = { _panel } });
+        Children.Add(new FitBox(_panel.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _panel } });
         _countUp = new CrystalCountUp(
             this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
 

@@ -14,12 +14,6 @@ public sealed class ResultsPanel : Panel
     private const float CrystalTop = 300;
     private const float TotalGap = 0.3f;
 
-    /// <summary>The panel's size, which a low wide screen shrinks to fit.</summary>
-    public static readonly Vector2 PanelSize = new(TextLeft + TextWidth + Theme.Padding, 880);
-
-    /// <summary>The least room around the panel, so that its frame never touches the screen's edge.</summary>
-    public static readonly Vector2 Room = PanelSize + new Vector2(2 * Theme.ScreenMargin);
-
     private readonly Node[] _rows;
     private readonly Node _modesRow;
     private readonly Node _advertRow;
@@ -39,9 +33,8 @@ public sealed class ResultsPanel : Panel
             Tone = ButtonTone.Main,
             AnswersBackKey = true,
         };
-        Name = nameof(ResultsPanel);
         Dock = Align.Center;
-        Size = PanelSize;
+        Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 880);
         MainSprite.Children.Add(PictureFrame);
         Children.Add(MainSprite);
         Children.Add(FinishLabel);
