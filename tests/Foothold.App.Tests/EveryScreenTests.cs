@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foothold.App.Game.Languages;
+using Foothold.App.Look;
 using Foothold.Platform.Scenes;
 using Foothold.Platform.Widgets;
 using Foothold.Tools.Shots;
@@ -49,6 +50,12 @@ public sealed class EveryScreenTests
                     faults.Add($"{stop}: \"{label.Text}\" runs off the screen");
             }
 
+            foreach (var panel in app.Pilot.Shown.OfType<Panel>())
+            {
+                if (IsCutByScreen(panel, Vector2.Zero, panel.Size, new Vector2(width, height)))
+                    faults.Add($"{stop}: the frame of {(panel.Name.Length > 0 ? panel.Name : panel.GetType().Name)} runs off the screen");
+            }
+
             // The developers' overlay lays its raw numbers over the game on purpose.
             if (tourName == DeveloperTour)
                 continue;
@@ -64,12 +71,20 @@ public sealed class EveryScreenTests
     /// <summary>Whether a visible text lies partly outside the window; one wholly outside is parked there on purpose.</summary>
     private static bool IsCutByScreen(Label label, Vector2 screen)
     {
-        if (label.Text.Length == 0 || IsClippedOrFaded(label))
+        if (label.Text.Length == 0)
             return false;
 
-        var spare = label.Size - label.TextSize;
-        var start = spare * label.Alignment;
-        var (a, b) = (label.ToScreen(start), label.ToScreen(start + label.TextSize));
+        var start = (label.Size - label.TextSize) * label.Alignment;
+        return IsCutByScreen(label, start, start + label.TextSize, screen);
+    }
+
+    /// <summary>Whether a box of a visible node lies partly outside the window.</summary>
+    private static bool IsCutByScreen(Node node, Vector2 start, Vector2 end, Vector2 screen)
+    {
+        if (IsClippedOrFaded(node))
+            return false;
+
+        var (a, b) = (node.ToScreen(start), node.ToScreen(end));
         var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
         var outside = least.X < -EdgeSlack || least.Y < -EdgeSlack || most.X > screen.X + EdgeSlack || most.Y > screen.Y + EdgeSlack;
         var wholly = most.X < 0 || most.Y < 0 || least.X > screen.X || least.Y > screen.Y;

@@ -55,6 +55,31 @@ public sealed class RaceSelectionTests : IDisposable
     }
 
     [Fact]
+    public void ADescriptionBreaksItsLinesSetsItsGoalApartAndSaysSoWhenTheGoalIsMissing()
+    {
+        var info = new RaceInfo(_app.App);
+        Describe(@"Seventy years\nof farms.[00FFFF]Goal:\ntake it all.");
+        info.SetData(RaceType.gray, fromLeft: true);
+        Assert.Equal("Seventy years\nof farms.\n\n[00FFFF]Goal:\ntake it all.", info.RaceDicription.Text);
+
+        // The same race again changes nothing, until the language is changed.
+        Describe("A story without a goal.");
+        info.SetData(RaceType.gray, fromLeft: false);
+        Assert.StartsWith("Seventy years", info.RaceDicription.Text, StringComparison.Ordinal);
+
+        info.Forget();
+        info.SetData(RaceType.gray, fromLeft: false);
+        Assert.Equal("Greys bad key", info.RaceDicription.Text);
+        Assert.Contains(_app.Host.Log.Errors, line => line.StartsWith("Greys Text", StringComparison.Ordinal));
+
+        void Describe(string text)
+        {
+            _app.App.Languages.DeleteText("GreysText");
+            _app.App.Languages.AddText("GreysText", text);
+        }
+    }
+
+    [Fact]
     public void TheDescriptionFadesInAndOutOverFourTenthsOfASecondLinearly()
     {
         var text = Races.RaceInfo.RaceDicription;
