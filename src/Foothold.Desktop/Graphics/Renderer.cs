@@ -40,11 +40,15 @@ internal sealed class Renderer : IDisposable
         return canvas.EndFrame();
     }
 
-    public void Present(FrameQuality quality)
+    /// <summary>Shows the frame just drawn, unless the last picture is better kept a little longer; says which it did.</summary>
+    public bool Present(FrameQuality quality)
     {
         incompleteSince = quality == FrameQuality.Incomplete ? incompleteSince ?? Stopwatch.GetTimestamp() : null;
-        if (incompleteSince is not { } since || Stopwatch.GetElapsedTime(since) > LongestHold)
-            device.Present();
+        if (incompleteSince is { } since && Stopwatch.GetElapsedTime(since) <= LongestHold)
+            return false;
+
+        device.Present();
+        return true;
     }
 
     public void Dispose()
