@@ -1,47 +1,179 @@
+using System.Diagnostics;
+using System.Numerics;
+using Foothold.Platform.Drawing;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Foothold.Desktop.Graphics;
 
-/// <summary>The picture of the whole screen that is kept between frames, multisampled for the coastlines.</summary>
+/// <summary>
+/// The picture of the whole screen that is kept between frames, multisampled for the coastlines. While its view moves, the
+/// screen shows the last picture moved and scaled to the view, and the rest of the view from a picture of the whole, which
+/// every fresh picture is copied into. A software renderer takes longer to draw the map's ground afresh than a frame lasts.
+/// </summary>
 internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
     private const int Samples = 4;
 
+    /// <summary>A view that has not changed for this long has come to rest and is drawn afresh.</summary>
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.1);
+
     private TexturePage? page;
+    private TexturePage? overview;
     private long? keptVersion;
+    private BackdropView? keptView;
+    private BackdropView? lastView;
+    private long lastChange;
 
     public TexturePage Page => page ?? throw new InvalidOperationException("The backdrop has not been opened.");
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Sends drawing to the backdrop, unless it already shows this version.</summary>
-    public bool Open(long version)
+    /// <summary>The screen shows the kept picture moved to a view it was not drawn for.</summary>
+    public bool IsMoved { get; private set; }
+
+    /// <summary>Sends drawing to the backdrop, unless it already shows this version and view, or the view is on the move.</summary>
+    public bool Open(long version, BackdropView? view)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
         if (page is null || page.Texture.Width != width || page.Texture.Height != height)
         {
-            page?.Dispose();
+            Dispose();
             page = new TexturePage(new RenderTarget2D(
                 device, width, height, false, SurfaceFormat.Color, DepthFormat.None, Samples, RenderTargetUsage.PreserveContents));
-        }
-        else if (keptVersion == version)
-        {
-            return false;
+            (keptView, overview) = (null, null);
         }
 
+        if (view != lastView)
+            (lastView, lastChange) = (view, Stopwatch.GetTimestamp());
+
+        IsMoved = false;
+        if (keptVersion == version && keptView == view)
+            return false;
+        if (view is { } moving && keptView is { } kept && moving.Whole == kept.Whole && Stopwatch.GetElapsedTime(lastChange) < Rest)
+            return !(IsMoved = true);
+
         device.SetRenderTarget((RenderTarget2D)page.Texture);
-        keptVersion = version;
+        (keptVersion, keptView) = (version, view);
         return IsOpen = true;
     }
 
     /// <summary>Has the backdrop drawn again in the next frame, because something in it is not yet as it should be.</summary>
     public void Invalidate() => keptVersion = null;
 
-    public void Close()
+    public void Close(Batcher batcher)
     {
         device.SetRenderTarget(null);
         IsOpen = false;
+        if (keptView is { } view)
+            CopyToOverview(batcher, view);
     }
 
-    public void Dispose() => page?.Dispose();
+    /// <summary>Puts the kept picture on the screen, moved to the view the screen is to show if need be.</summary>
+    public void Show(Batcher batcher)
+    {
+        if (!IsMoved || lastView is not { } view || keptView is not { } kept)
+        {
+            batcher.Copy(Page);
+            return;
+        }
+
+        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
+        var fresh = Place(kept.Shown, view.Shown, screen);
+        if (overview is { } whole)
+        {
+            var all = Place(view.Whole, view.Shown, screen);
+            foreach (var strip in Around(screen, fresh.Intersect(screen)))
+                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
+            batcher.FlushOpaque();
+        }
+
+        batcher.AddQuad(fresh, Matrix3x2.Identity, Color.White, new TextureRegion(Page, default, Page.Size));
+        batcher.FlushOpaque();
+    }
+
+    public void Dispose()
+    {
+        page?.Dispose();
+        overview?.Dispose();
+    }
+
+    /// <summary>Where a rectangle of the picture lies on a screen that shows another.</summary>
+    private static Rect Place(Rect part, Rect shown, Rect screen)
+    {
+        var scale = screen.Size / shown.Size;
+        return new Rect((part.Position - shown.Position) * scale, part.Size * scale);
+    }
+
+    /// <summary>The texels of a picture, placed at <paramref name="placed"/>, that fall on a strip of the screen.</summary>
+    private static TextureRegion Part(TexturePage picture, Rect placed, Rect strip)
+    {
+        var scale = picture.Size / placed.Size;
+        return new TextureRegion(picture, (strip.Position - placed.Position) * scale, strip.Size * scale);
+    }
+
+    /// <summary>The screen less a rectangle within it, as up to four strips: above, below, left and right of it.</summary>
+    private static StripList Around(Rect screen, Rect hole)
+    {
+        if (hole.Width <= 0 || hole.Height <= 0)
+            return new StripList(screen, default, default, default);
+
+        return new StripList(
+            new Rect(0, 0, screen.Width, hole.Y),
+            new Rect(0, hole.Bottom, screen.Width, screen.Height - hole.Bottom),
+            new Rect(0, hole.Y, hole.X, hole.Height),
+            new Rect(hole.Right, hole.Y, screen.Width - hole.Right, hole.Height));
+    }
+
+    // Each fresh picture goes into the picture of the whole, which is what moving views show where the kept picture ends.
+    private void CopyToOverview(Batcher batcher, BackdropView view)
+    {
+        if (overview is null)
+        {
+            overview = new TexturePage(new RenderTarget2D(
+                device, page!.Texture.Width, page.Texture.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+            device.SetRenderTarget((RenderTarget2D)overview.Texture);
+            device.Clear(Microsoft.Xna.Framework.Color.Black);
+        }
+        else
+        {
+            device.SetRenderTarget((RenderTarget2D)overview.Texture);
+        }
+
+        batcher.Begin();
+        var screen = new Rect(0, 0, page!.Size.X, page.Size.Y);
+        batcher.AddQuad(Place(view.Shown, view.Whole, screen), Matrix3x2.Identity, Color.White, new TextureRegion(page, default, page.Size));
+        batcher.FlushOpaque();
+        device.SetRenderTarget(null);
+        batcher.Begin();
+    }
+
+    /// <summary>Up to four rectangles, without a list to allocate.</summary>
+    private readonly record struct StripList(Rect First, Rect Second, Rect Third, Rect Fourth)
+    {
+        public Enumerator GetEnumerator() => new(this);
+
+        public struct Enumerator(StripList strips)
+        {
+            private int index = -1;
+
+            public readonly Rect Current => index switch
+            {
+                0 => strips.First,
+                1 => strips.Second,
+                2 => strips.Third,
+                _ => strips.Fourth,
+            };
+
+            public bool MoveNext()
+            {
+                while (++index < 4)
+                {
+                    if (Current.Width > 0 && Current.Height > 0)
+                        return true;
+                }
+
+                return false;
+            }
+        }
+    }
 }
