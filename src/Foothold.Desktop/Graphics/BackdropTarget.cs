@@ -14,8 +14,15 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
     private const int Samples = 4;
 
+    /// <summary>How far in from its edges, as a share of its size, the last picture fades into the picture of the whole.</summary>
+    /// <remarks>The water's light is centred on the screen, so the two pictures meet at different shades.</remarks>
+    private const float Feather = 0.08f;
+
     /// <summary>A view that has not changed for this long has come to rest and is drawn afresh.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.1);
+
+    // A grid of three by three cells: the middle one opaque, the ring round it fading to nothing at the picture's edge.
+    private static readonly int[] FeatheredCells = CellIndices(3);
 
     private TexturePage? page;
     private TexturePage? overview;
@@ -82,19 +89,63 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         if (overview is { } whole)
         {
             var all = Place(view.Whole, view.Shown, screen);
-            foreach (var strip in Around(screen, fresh.Intersect(screen)))
+            foreach (var strip in Around(screen, Opaque(fresh, screen).Intersect(screen)))
                 batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
             batcher.FlushOpaque();
         }
 
-        batcher.AddQuad(fresh, Matrix3x2.Identity, Color.White, new TextureRegion(Page, default, Page.Size));
-        batcher.FlushOpaque();
+        AddFeathered(batcher, fresh, screen);
+        batcher.Flush();
     }
 
     public void Dispose()
     {
         page?.Dispose();
         overview?.Dispose();
+    }
+
+    private static int[] CellIndices(int cells)
+    {
+        var indices = new List<int>();
+        for (var row = 0; row < cells; row++)
+        {
+            for (var column = 0; column < cells; column++)
+            {
+                var corner = row * (cells + 1) + column;
+                indices.AddRange([corner, corner + 1, corner + cells + 2, corner, corner + cells + 2, corner + cells + 1]);
+            }
+        }
+
+        return [.. indices];
+    }
+
+    /// <summary>The part of the placed picture that does not fade. Only the edges within the screen fade: one on or beyond the
+    /// screen's edge has nothing to meet.</summary>
+    private static Rect Opaque(Rect placed, Rect screen)
+    {
+        var inset = placed.Size * Feather;
+        var start = placed.Position + new Vector2(placed.X > screen.X ? inset.X : 0, placed.Y > screen.Y ? inset.Y : 0);
+        var end = placed.End - new Vector2(placed.Right < screen.Right ? inset.X : 0, placed.Bottom < screen.Bottom ? inset.Y : 0);
+        return Rect.Between(start, end);
+    }
+
+    private void AddFeathered(Batcher batcher, Rect placed, Rect screen)
+    {
+        var opaque = Opaque(placed, screen);
+        Span<float> xs = [placed.X, opaque.X, opaque.Right, placed.Right];
+        Span<float> ys = [placed.Y, opaque.Y, opaque.Bottom, placed.Bottom];
+        Span<Vertex> grid = stackalloc Vertex[16];
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var position = new Vector2(xs[column], ys[row]);
+                var isEdge = (row is 0 or 3 && ys[row] != ys[row is 0 ? 1 : 2]) || (column is 0 or 3 && xs[column] != xs[column is 0 ? 1 : 2]);
+                grid[row * 4 + column] = new Vertex(position, isEdge ? Color.White.Fade(0) : Color.White, (position - placed.Position) / placed.Size);
+            }
+        }
+
+        batcher.AddTextured(grid, FeatheredCells, Matrix3x2.Identity, Color.White, additive: false, new TextureRegion(Page, default, Page.Size));
     }
 
     /// <summary>Where a rectangle of the picture lies on a screen that shows another.</summary>

@@ -6,8 +6,10 @@ namespace Foothold.Tools.Bench;
 /// <param name="StartSeconds">From the start of the process to the first frame that is of use: the bare picture, or a menu that takes taps.</param>
 /// <param name="PeakMemoryBytes">The largest the process's resident memory has been.</param>
 /// <param name="Scenes">The scenes measured, in the order they ran; none in a run that measured its start alone.</param>
+/// <param name="Openings">Each thing that came up over the map in the window scene, measured from its first frame to the
+/// last before the next.</param>
 /// <param name="ZoomLost">How many windows the map came back from at another zoom or place than it had; null where none was opened.</param>
-internal sealed record Figures(double StartSeconds, long PeakMemoryBytes, IReadOnlyList<SceneFigures> Scenes, int? ZoomLost = null)
+internal sealed record Figures(double StartSeconds, long PeakMemoryBytes, IReadOnlyList<SceneFigures> Scenes, IReadOnlyList<SceneFigures>? Openings = null, int? ZoomLost = null)
 {
     private const string Marker = "FIGURES ";
 

@@ -27,6 +27,20 @@ internal sealed class FrameSamples
         shown.Add(isShown);
     }
 
+    /// <summary>The frames of several runs one after another, as one.</summary>
+    public static FrameSamples Join(IEnumerable<FrameSamples> parts)
+    {
+        var joined = new FrameSamples();
+        foreach (var part in parts)
+        {
+            joined.milliseconds.AddRange(part.milliseconds);
+            joined.allocations.AddRange(part.allocations);
+            joined.shown.AddRange(part.shown);
+        }
+
+        return joined;
+    }
+
     public SceneFigures ToFigures(string scene) => new(
         scene,
         milliseconds.Count,

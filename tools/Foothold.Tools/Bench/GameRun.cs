@@ -97,9 +97,9 @@ internal sealed class GameRun
                 run.MeasureMap(WheelZoom, frames, new WheelGesture(), Camera: (null, 1)),
                 run.MeasureMap(Pinch, frames, new PinchGesture(), Camera: (null, 1)),
             };
-            var (windows, zoomLost) = run.MeasureWindows();
+            var (windows, openings, zoomLost) = run.MeasureWindows();
             scenes.Add(windows);
-            return new Figures(started, Subject.PeakMemoryBytes(), scenes, zoomLost);
+            return new Figures(started, Subject.PeakMemoryBytes(), scenes, openings, zoomLost);
         }
         finally
         {
@@ -152,33 +152,40 @@ internal sealed class GameRun
         return samples.ToFigures(name);
     }
 
-    /// <summary>Opens everything that comes up over a zoomed-in map, one after another, and counts those that lost the zoom.</summary>
-    private (SceneFigures Figures, int ZoomLost) MeasureWindows()
+    /// <summary>
+    /// Opens everything that comes up over a zoomed-in map, one after another, each measured on its own too, and counts those
+    /// that lost the zoom.
+    /// </summary>
+    private (SceneFigures Figures, List<SceneFigures> Openings, int ZoomLost) MeasureWindows()
     {
+        var openings = new List<SceneFigures>();
         LookAt(Camera.WholeMap.Center + Camera.WholeMap.Size / 5, ZoomedIn);
         var kept = (Camera.View, Camera.Size);
         var zoomLost = 0;
-        var samples = new FrameSamples();
+        var samples = new List<FrameSamples>();
         foreach (var opening in Openings())
         {
+            var alone = new FrameSamples();
+            samples.Add(alone);
             Action? inFrame = null;
             if (opening.InFrame)
                 inFrame = opening.Open;
             else
                 opening.Open();
-            samples.Measure(() => Eventful(inFrame));
+            alone.Measure(() => Eventful(inFrame));
 
             for (var frame = 1; frame < FramesOpen; frame++)
-                MeasureFrame(samples);
+                MeasureFrame(alone);
             isHoldingPopUp = false;
             if (opening.Close is { } close)
             {
                 close();
-                MeasureFrame(samples);
+                MeasureFrame(alone);
             }
 
             for (var frame = 0; frame < FramesAfterClosing; frame++)
-                MeasureFrame(samples);
+                MeasureFrame(alone);
+            openings.Add(alone.ToFigures(opening.Name));
             if (driver.Main.TopWindow != GameWindows.DEFAULT && !driver.Main.Screen.Results.Active)
                 throw new InvalidOperationException($"The {opening.Name} did not close.");
             if (!driver.Main.Screen.Results.Active && (Camera.View, Camera.Size) != kept)
@@ -187,7 +194,7 @@ internal sealed class GameRun
 
         if (!driver.Main.Screen.Results.Active)
             throw new InvalidOperationException("The results screen did not come up.");
-        return (samples.ToFigures(Windows), zoomLost);
+        return (FrameSamples.Join(samples).ToFigures(Windows), openings, zoomLost);
     }
 
     private IEnumerable<WindowOpening> Openings()

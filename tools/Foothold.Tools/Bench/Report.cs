@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Foothold.Tools.Bench;
 
 /// <summary>The benchmark's tables for one size of window: every scene's frames, then each target with its verdict.</summary>
@@ -22,6 +24,8 @@ internal static class Report
             $"{"scene",-12} {"frames",6} {"median",7} {"p99",7} {"worst",7} {"slow",5} {"held",5} {"hold",7} {"B median",9} {"B p99",9} {"B worst",9}");
         foreach (var scene in bare.Scenes.Concat(game.Scenes))
             Console.WriteLine(Row(scene));
+        foreach (var opening in game.Openings ?? [])
+            Console.WriteLine($"  {opening.Name,-20} worst {Target.Format(opening.WorstMs),5} ms, longest up {Target.Format(opening.LongestHoldMs),5} ms, {opening.HeldFrames} held");
 
         Console.WriteLine();
         Console.WriteLine($"{"measure",-36} {"game",12} {"against",-28} {"ratio",6} {"target",12}  result");
@@ -47,7 +51,7 @@ internal static class Report
                 continue;
 
             targets.Add(new($"{name}: median frame", "ms", scene.MedianMs, "bare median", bareFrame.MedianMs, MostMapFrameRatio));
-            targets.Add(Target.AtMost($"{name}: frames over {Target.Format(FrameSamples.FrameBudgetMs)} ms", "%", Percent(scene.SlowFrames, scene.Frames), MostSlowPercent));
+            targets.Add(Target.AtMost($"{name}: frames over {FrameSamples.FrameBudgetMs.ToString("0.0", CultureInfo.InvariantCulture)} ms", "%", Percent(scene.SlowFrames, scene.Frames), MostSlowPercent));
             targets.Add(Target.AtMost($"{name}: allocation, 99th percentile", "B", scene.AllocationP99Bytes, 0));
             targets.Add(Target.AtMost($"{name}: longest a picture stays up", "ms", scene.LongestHoldMs, LongestHoldMs));
         }
