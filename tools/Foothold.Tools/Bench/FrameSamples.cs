@@ -22,8 +22,14 @@ internal sealed class FrameSamples
         var start = Stopwatch.GetTimestamp();
         var isShown = frame();
         var elapsed = Stopwatch.GetElapsedTime(start);
-        allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-        milliseconds.Add(elapsed.TotalMilliseconds);
+        Add(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, isShown);
+    }
+
+    /// <summary>Records a frame measured elsewhere.</summary>
+    public void Add(double frameMs, long allocatedBytes, bool isShown)
+    {
+        milliseconds.Add(frameMs);
+        allocations.Add(allocatedBytes);
         shown.Add(isShown);
     }
 
