@@ -12,8 +12,8 @@ namespace Foothold.Desktop.Graphics;
 internal sealed class Renderer : IDisposable
 {
     // The last picture may stay up for sprites that are not ready, rather than letting them pop in one by one, but only for
-    // two refreshes of the display: held longer, the screen is seen to stall, and the next frame comes on top of the wait.
-    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(2.0 / 60);
+    // a refresh of the display: held longer, the screen is seen to stall, and the next frame comes on top of the wait.
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(1.0 / 60);
 
     // Before the first picture there is only an empty window to keep up, which may wait longer for a whole one.
     private static readonly TimeSpan LongestFirstWait = TimeSpan.FromSeconds(0.4);
