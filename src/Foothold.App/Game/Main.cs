@@ -88,6 +88,15 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     public void Block(bool blockISOn, params GameWindows[] targetWindows) => _windows.Block(blockISOn, targetWindows);
 
+    /// <summary>Clears the screen for the results: every window, pop-up and the pause menu closes.</summary>
+    public void CloseEverything()
+    {
+        _windows.CloseAll();
+        Screen.mesage.HideMessage();
+        if (Screen.inGameMenu.Active)
+            Screen.inGameMenu.Hide();
+    }
+
     /// <summary>Has a node that lasts as long as the scene take no input while the map takes none.</summary>
     public void BlockWithMap(Node node) => BlockEvent += (blockISOn, targets) =>
     {
@@ -193,6 +202,10 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     protected override bool OnBackKey()
     {
+        // The results own the screen; their own button takes the key when it can be reached, and nothing else may.
+        if (Screen.Results.Active)
+            return true;
+
         if (_windows.Top != GameWindows.DEFAULT)
         {
             OpenWindow(false, _windows.Top);
