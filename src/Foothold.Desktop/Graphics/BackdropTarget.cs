@@ -21,8 +21,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <summary>A view that has not changed for this long has come to rest and is drawn afresh.</summary>
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.1);
 
-    // A grid of three by three cells: the middle one opaque, the ring round it fading to nothing at the picture's edge.
-    private static readonly int[] FeatheredCells = CellIndices(3);
+    // A grid of three by three cells: the middle one opaque, the ring round it fading to nothing at the picture's edge. The
+    // middle goes without blending, which a software renderer pays for in every pixel.
+    private const int MiddleCell = 4;
+    private static readonly int[] RingCells = CellIndices(except: MiddleCell);
+    private static readonly int[] MiddleCells = CellIndices(only: MiddleCell);
 
     private TexturePage? page;
     private TexturePage? overview;
@@ -95,7 +98,6 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         }
 
         AddFeathered(batcher, fresh, screen);
-        batcher.Flush();
     }
 
     public void Dispose()
@@ -104,16 +106,17 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         overview?.Dispose();
     }
 
-    private static int[] CellIndices(int cells)
+    private static int[] CellIndices(int? except = null, int? only = null)
     {
+        const int Cells = 3;
         var indices = new List<int>();
-        for (var row = 0; row < cells; row++)
+        for (var cell = 0; cell < Cells * Cells; cell++)
         {
-            for (var column = 0; column < cells; column++)
-            {
-                var corner = row * (cells + 1) + column;
-                indices.AddRange([corner, corner + 1, corner + cells + 2, corner, corner + cells + 2, corner + cells + 1]);
-            }
+            if (cell == except || only is { } one && cell != one)
+                continue;
+
+            var corner = cell / Cells * (Cells + 1) + cell % Cells;
+            indices.AddRange([corner, corner + 1, corner + Cells + 2, corner, corner + Cells + 2, corner + Cells + 1]);
         }
 
         return [.. indices];
@@ -145,7 +148,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             }
         }
 
-        batcher.AddTextured(grid, FeatheredCells, Matrix3x2.Identity, Color.White, additive: false, new TextureRegion(Page, default, Page.Size));
+        var whole = new TextureRegion(Page, default, Page.Size);
+        batcher.AddTextured(grid, MiddleCells, Matrix3x2.Identity, Color.White, additive: false, whole);
+        batcher.FlushOpaque();
+        batcher.AddTextured(grid, RingCells, Matrix3x2.Identity, Color.White, additive: false, whole);
+        batcher.Flush();
     }
 
     /// <summary>Where a rectangle of the picture lies on a screen that shows another.</summary>
