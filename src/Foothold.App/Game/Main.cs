@@ -7,6 +7,7 @@ using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Saving;
 using Foothold.Platform;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Game;
 
@@ -253,11 +254,11 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
         AfterWriting(pending.Finish(), need: true);
     }
 
-    private bool AfterWriting(bool written, bool need)
+    private bool AfterWriting(DiskProblem? failure, bool need)
     {
-        if (!written)
+        if (failure is { } problem)
         {
-            Notify("GameNotSaved", isFailure: true);
+            Notify(NotSavedNotice.Game(problem), isFailure: true);
             return false;
         }
 

@@ -169,7 +169,7 @@ public sealed class GameFlowTests : IDisposable
 
         Assert.Equal(before, _app.Host.Data.ReadText(SavedGameFile.FileName));
         Assert.Equal(savedBefore, _app.App.MyConfig.GetSave());
-        Assert.Contains(_app.App.Languages.GetText("GameNotSaved"), _app.Pilot.Texts);
+        Assert.Contains(_app.App.Languages.GetText("GameNotSavedFull"), _app.Pilot.Texts);
         Assert.Contains(_app.Host.Log.Errors, line => line.Contains("No space left"));
     }
 
