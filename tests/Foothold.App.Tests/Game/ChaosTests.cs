@@ -33,4 +33,13 @@ public sealed class ChaosTests(ITestOutputHelper output)
         Assert.True(player.ProbesPassed > 0);
         Assert.Equal(Enum.GetValues<RaceType>().Length - 1, player.GamesByRace.Count);
     }
+
+    /// <summary>A window draws only the frames that the scene says look different, so a frame that changes unannounced would stay unseen.</summary>
+    [Fact]
+    public void RandomPlayNeverChangesThePictureUnannounced()
+    {
+        using var player = new ChaosPlayer(seed: 3, watchesDrawing: true);
+        player.Play(QuickInputs);
+        Assert.True(player.ProbesPassed > 0);
+    }
 }

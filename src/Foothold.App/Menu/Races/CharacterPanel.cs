@@ -23,7 +23,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFigureShare = 0.55f;
     private const float DescriptionFeet = 0.3f;
     private const float DescriptionFigureX = 420;
-    private const float CharCircleRotSpeed = 6;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
     private const float NameWidthInCarousel = 1300;
@@ -85,7 +84,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         _info.RaceSpriteLabel = NameInCarousel;
         _info.RaceLabel.Position = NameInCarousel;
 
-        _ring.Children.Add(new RingTrack(CharCircleRotSpeed));
+        _ring.Children.Add(new RingTrack(() => RH.TestAngle));
         _ring.Children.Add(new FrontBeam { Position = new Vector2(0, RotationHandler.GetPosition(90).Y) });
         _stage.Children.Add(_ring);
         _stage.Children.Add(Touch);

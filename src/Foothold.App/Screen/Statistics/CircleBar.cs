@@ -76,7 +76,7 @@ public sealed class CircleBar : Node
     /// <param name="type">True labels each slice with its percentage and the legend with the values; false labels the slices with the values.</param>
     public void Show(long value1, long value2, long value3, bool type, NumberWriter numbers)
     {
-        _shares = PieShares.Of(value1, value2, value3);
+        Change(ref _shares, PieShares.Of(value1, value2, value3));
         ReadOnlySpan<long> values = [value1, value2, value3];
         ReadOnlySpan<float> shares = [_shares.First, _shares.Second, _shares.Third];
         Span<char> text = stackalloc char[LongestFigure];
