@@ -40,11 +40,15 @@ internal sealed class Renderer : IDisposable
         return canvas.EndFrame();
     }
 
-    public void Present(FrameQuality quality)
+    /// <summary>Shows the frame drawn, unless it lacks a sprite and the last picture may stay up a little longer; says which.</summary>
+    public bool Present(FrameQuality quality)
     {
         incompleteSince = quality == FrameQuality.Incomplete ? incompleteSince ?? Stopwatch.GetTimestamp() : null;
-        if (incompleteSince is not { } since || Stopwatch.GetElapsedTime(since) > LongestHold)
-            device.Present();
+        if (incompleteSince is { } since && Stopwatch.GetElapsedTime(since) <= LongestHold)
+            return false;
+
+        device.Present();
+        return true;
     }
 
     public void Dispose()
