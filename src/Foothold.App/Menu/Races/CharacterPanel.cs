@@ -63,7 +63,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Menu = menu;
         Name = nameof(CharacterPanel);
         Stretch = Axes.Both;
-        Position = new Vector2(HiddenX, 0);
+
+        // The menu opens on this screen, which stands in its place from the first picture; it slides only when it comes back.
         _info = new RaceInfo(menu.App);
         _bars = new RaceBars(menu.App) { Dock = Align.BottomLeft, Position = new Vector2(60, -50), Active = false };
         RH = new RotationHandler(this);
@@ -231,6 +232,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
             return;
 
         var fromLeft = false;
+        var slides = currentCharacter is not null;
         if (currentCharacter is { } old && old != figure)
         {
             var (was, now) = (Race.GetStartPosition(old.raceType), Race.GetStartPosition(figure.raceType));
@@ -239,7 +241,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
         currentCharacter = figure;
         (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
-        _info.SetData(figure.raceType, fromLeft);
+        _info.SetData(figure.raceType, fromLeft, slides);
     }
 
     /// <summary>Called when a turn of the carousel ends.</summary>
