@@ -44,7 +44,8 @@ public sealed class HeadlessApp : IDisposable
     public HeadlessApp Restart(ISceneSource scenes)
     {
         Close();
-        return new HeadlessApp(scenes, new HeadlessHost(data: Host.Data)         {
+        return new HeadlessApp(scenes, new HeadlessHost(data: Host.Data)
+        {
             Now = Host.Now,
             SystemLanguage = Host.SystemLanguage,
             WatchesDrawing = Host.WatchesDrawing,

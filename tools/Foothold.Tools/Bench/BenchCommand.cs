@@ -71,7 +71,8 @@ internal static class BenchCommand
         Console.WriteLine($"{"measure",-34} {"game",11}   {"against",-20} {"value",11}   {"ratio",6} {"target",8}  result");
         foreach (var target in targets)
             Console.WriteLine(target);
-        return targets.All(target => target.IsMet) ? 0 : Miss;
+        var atRest = RestBench.Run(size);
+        return targets.All(target => target.IsMet) && atRest ? 0 : Miss;
     }
 
     /// <summary>
@@ -89,34 +90,11 @@ internal static class BenchCommand
     }
 
     /// <summary>Runs this tool again as a subject, and reads its figures; null, with the reason told, when it failed.</summary>
-    private static Figures? Measure(string subject, (int Width, int Height) size, int frames, string profiles)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-
-        // Under "dotnet tool.dll" the process is the runtime, which needs the tool's own path first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        string[] arguments =
-            [Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}", "--profiles", profiles];
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-
-        using var process = Process.Start(start)!;
-        var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-            lines.Add(line);
-        process.WaitForExit();
-
-        var figures = process.ExitCode == 0 ? Figures.Find(lines) : null;
-        if (figures is null)
-        {
-            Console.Error.WriteLine($"The {subject} run failed with exit code {process.ExitCode}.");
-            lines.ForEach(Console.Error.WriteLine);
-        }
-
-        return figures;
-    }
+    private static Figures? Measure(string subject, (int Width, int Height) size, int frames, string profiles) =>
+        SubjectProcess.Run(
+            subject,
+            [Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}", "--profiles", profiles],
+            Figures.Find);
 
     private static string Format(double value) =>
         value.ToString(value < 10 && value != Math.Floor(value) ? "0.00" : "0", CultureInfo.InvariantCulture);
