@@ -166,7 +166,8 @@ public sealed class DesktopApp : IDisposable
     {
         icon.ApplyWhenReady(window);
         window.ShowHand(Engine.Input.IsOverControl);
-        if (!Engine.NeedsDrawing && !isExposed && lastQuality == FrameQuality.Final && PendingSprites == 0)
+        // Sprites still being rasterised for later change nothing on the screen; only a picture that lacks one is drawn again.
+        if (!Engine.NeedsDrawing && !isExposed && lastQuality == FrameQuality.Final)
             return false;
 
         isExposed = false;

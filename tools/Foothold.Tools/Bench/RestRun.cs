@@ -75,24 +75,29 @@ internal sealed class RestRun
         window.Presented -= NoteFirstMenuPicture;
         var settled = Layout(window.Engine.Scene);
         var moved = firstPicture is null ? settled.Count : settled.Count(pair => !(firstPicture.TryGetValue(pair.Key, out var first) && SamePlaceAs(first, pair.Value)));
-        var menu = Scene(Menu, (Touch, () => PushedInput.Tap(SideFigure())));
+        var menu = Scene(Menu, (Touch, () => Tap(SideFigure())), (Wheel, () => TurnWheel(Reachable<TouchControl>())));
 
         driver.StartPlaying();
         pilot.Back();
-        var paused = Scene(Paused, (Wheel, () => PushedInput.TurnWheel(pilot.Engine.Screen.Pixels * new Vector2(0.2f, 0.5f))), (Key, PushedInput.PressEscape));
+        var paused = Scene(Paused, (Key, () => PushedInput.PressEscape));
 
         pilot.Tap(nameof(UpgradesButton));
-        var upgrades = Scene(Window, (Touch, () => PushedInput.Tap(Reachable<ElementOfTree>())));
+        var upgrades = Scene(Window, (Touch, () => Tap(Reachable<ElementOfTree>())));
         return new RestFigures(moved, settled.Count, [menu, paused, upgrades]);
     }
 
-    private RestingScene Scene(string name, params (string Input, Action Send)[] inputs)
+    private static Action Tap(Vector2 pixel) => () => PushedInput.Tap(pixel);
+
+    private static Action TurnWheel(Vector2 pixel) => () => PushedInput.TurnWheel(pixel);
+
+    /// <param name="inputs">Each input, found while the window is still, and then sent while it plays.</param>
+    private RestingScene Scene(string name, params (string Input, Func<Action> Aim)[] inputs)
     {
         play.Settle();
         var (cores, presented) = play.MeasureCpu(Stretch);
         var answers = new Dictionary<string, double?>();
-        foreach (var (input, send) in inputs)
-            answers[input] = play.TimeAnswer(send);
+        foreach (var (input, aim) in inputs)
+            answers[input] = play.TimeAnswer(aim());
         return new RestingScene(name, cores, presented, answers);
     }
 

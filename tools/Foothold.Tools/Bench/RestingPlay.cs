@@ -17,6 +17,7 @@ internal sealed class RestingPlay
 
     private readonly DesktopApp window;
     private long lastPresented = Stopwatch.GetTimestamp();
+    private long firstAnswer;
     private int presented;
 
     public RestingPlay(DesktopApp window)
@@ -24,7 +25,9 @@ internal sealed class RestingPlay
         this.window = window;
         window.Presented += () =>
         {
-            Volatile.Write(ref lastPresented, Stopwatch.GetTimestamp());
+            var now = Stopwatch.GetTimestamp();
+            Interlocked.CompareExchange(ref firstAnswer, now, 0);
+            Volatile.Write(ref lastPresented, now);
             Interlocked.Increment(ref presented);
         };
     }
@@ -32,9 +35,7 @@ internal sealed class RestingPlay
     /// <summary>Plays until nothing has been put on the screen for a second.</summary>
     public void Settle() => PlayWhile(stop =>
     {
-        var start = Stopwatch.GetTimestamp();
-        while (SincePresented < Quiet && Stopwatch.GetElapsedTime(start).TotalSeconds < MostSecondsToSettle)
-            Thread.Sleep(Poll);
+        WaitForRest();
         stop.Cancel();
     });
 
@@ -54,19 +55,25 @@ internal sealed class RestingPlay
         double? answer = null;
         PlayWhile(stop =>
         {
-            Thread.Sleep(Quiet);
-            var (sent, shownBefore) = (Stopwatch.GetTimestamp(), Volatile.Read(ref presented));
+            WaitForRest();
+            var sent = Stopwatch.GetTimestamp();
+            Volatile.Write(ref firstAnswer, 0);
             send();
-            while (Volatile.Read(ref presented) == shownBefore && Stopwatch.GetElapsedTime(sent).TotalSeconds < SecondsToAnswer)
-                Thread.Sleep(TimeSpan.Zero);
-            if (Volatile.Read(ref presented) != shownBefore)
-                answer = Stopwatch.GetElapsedTime(sent, Volatile.Read(ref lastPresented)).TotalMilliseconds;
+            while (Volatile.Read(ref firstAnswer) == 0 && Stopwatch.GetElapsedTime(sent).TotalSeconds < SecondsToAnswer)
+                Thread.Sleep(Poll);
+            if (Volatile.Read(ref firstAnswer) is not 0 and var answered)
+                answer = Stopwatch.GetElapsedTime(sent, answered).TotalMilliseconds;
             stop.Cancel();
         });
         return answer;
     }
 
-    private TimeSpan SincePresented => Stopwatch.GetElapsedTime(Volatile.Read(ref lastPresented));
+    private void WaitForRest()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(Volatile.Read(ref lastPresented)) < Quiet && Stopwatch.GetElapsedTime(start).TotalSeconds < MostSecondsToSettle)
+            Thread.Sleep(Poll);
+    }
 
     private void PlayWhile(Action<CancellationTokenSource> conductor)
     {
