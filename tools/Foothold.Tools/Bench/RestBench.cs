@@ -27,12 +27,12 @@ internal static class RestBench
         List<Row> rows = [];
         foreach (var scene in game.Scenes)
         {
-            rows.Add(new Row($"{scene.Name}, cores", scene.CoreShare, $"bare window {Format(bareCores)}", scene.CoreShare <= MostCoresAtRest, $"<= {Format(MostCoresAtRest)}"));
+            rows.Add(new Row($"{scene.Name}, cores", Format(scene.CoreShare, Cores), $"bare window {Format(bareCores, Cores)}", scene.CoreShare <= MostCoresAtRest, $"<= {Format(MostCoresAtRest, Cores)}"));
             foreach (var (input, ms) in scene.Answers)
-                rows.Add(new Row($"  answer to a {input}, ms", ms, $"{scene.Presented} pictures at rest", ms <= FrameMs, $"<= {Format(FrameMs)}"));
+                rows.Add(new Row($"  answer to a {input}, ms", Format(ms, Milliseconds), $"{scene.Presented} pictures at rest", ms <= FrameMs, $"<= {Format(FrameMs, Milliseconds)}"));
         }
 
-        rows.Add(new Row("menu's first picture, nodes moved", game.FirstFrameMoved, $"of {game.FirstFrameNodes}", game.FirstFrameMoved == 0, "0"));
+        rows.Add(new Row("menu's first picture, nodes moved", $"{game.FirstFrameMoved}", $"of {game.FirstFrameNodes}", game.FirstFrameMoved == 0, "0"));
 
         Console.WriteLine($"At rest, {size.Width} x {size.Height}: processor time over the wall time, in cores");
         Console.WriteLine($"{"measure",-42} {"game",8}   {"beside",-26} {"target",8}  result");
@@ -40,12 +40,14 @@ internal static class RestBench
         return rows.All(row => row.IsMet);
     }
 
-    private static string Format(double? value) =>
-        value is not { } figure ? "none" : figure.ToString(figure < 10 && figure != Math.Floor(figure) ? "0.00" : "0", CultureInfo.InvariantCulture);
+    private const string Cores = "0.00";
+    private const string Milliseconds = "0.0";
+
+    private static string Format(double? value, string format) => value?.ToString(format, CultureInfo.InvariantCulture) ?? "none";
 
     /// <summary>One line of the table. A figure that is missing, such as an input that nothing answered, misses its target.</summary>
-    private sealed record Row(string Name, double? Value, string Beside, bool IsMet, string Target)
+    private sealed record Row(string Name, string Value, string Beside, bool IsMet, string Target)
     {
-        public override string ToString() => $"{Name,-42} {Format(Value),8}   {Beside,-26} {Target,8}  {(IsMet ? "met" : "MISSED")}";
+        public override string ToString() => $"{Name,-42} {Value,8}   {Beside,-26} {Target,8}  {(IsMet ? "met" : "MISSED")}";
     }
 }
