@@ -19,10 +19,7 @@ public sealed class ChaosTests(ITestOutputHelper output)
     [InlineData(2)]
     public void RandomPlayBreaksNothingAndAlwaysFindsTheMenu(int seed)
     {
-        var inputs = int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_INPUTS"), out var asked) ? asked : QuickInputs;
-        if (int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_SEED"), out var chosen))
-            seed += chosen;
-
+        (var inputs, seed) = Size(seed);
         var clock = Stopwatch.StartNew();
         using var player = new ChaosPlayer(seed);
         player.Play(inputs);
@@ -38,8 +35,17 @@ public sealed class ChaosTests(ITestOutputHelper output)
     [Fact]
     public void RandomPlayNeverChangesThePictureUnannounced()
     {
-        using var player = new ChaosPlayer(seed: 3, watchesDrawing: true);
-        player.Play(QuickInputs);
+        var (inputs, seed) = Size(3);
+        using var player = new ChaosPlayer(seed, watchesDrawing: true);
+        player.Play(inputs);
         Assert.True(player.ProbesPassed > 0);
+    }
+
+    private static (int Inputs, int Seed) Size(int seed)
+    {
+        var inputs = int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_INPUTS"), out var asked) ? asked : QuickInputs;
+        if (int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_SEED"), out var chosen))
+            seed += chosen;
+        return (inputs, seed);
     }
 }
