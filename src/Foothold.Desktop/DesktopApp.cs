@@ -164,11 +164,13 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Draws and shows the frame if it would look different from the one on the screen, and says whether it did.</summary>
     private bool ShowIfChanged()
     {
-        icon.ApplyWhenReady(window);
-        window.ShowHand(Engine.Input.IsOverControl);
         // Sprites still being rasterised for later change nothing on the screen; only a picture that lacks one is drawn again.
         if (!Engine.NeedsDrawing && !isExposed && lastQuality == FrameQuality.Final)
+        {
+            icon.ApplyWhenReady(window);
+            window.ShowHand(Engine.Input.IsOverControl);
             return false;
+        }
 
         isExposed = false;
         lastQuality = Show(out var presented);

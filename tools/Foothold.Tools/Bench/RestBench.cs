@@ -27,9 +27,9 @@ internal static class RestBench
         List<Row> rows = [];
         foreach (var scene in game.Scenes)
         {
-            rows.Add(new Row($"{scene.Name}, cores", Format(scene.CoreShare, Cores), $"bare window {Format(bareCores, Cores)}", scene.CoreShare <= MostCoresAtRest, $"<= {Format(MostCoresAtRest, Cores)}"));
+            rows.Add(new Row($"{scene.Name}, cores", Format(scene.CoreShare, Cores), $"bare {Format(bareCores, Cores)}; {scene.Presented} pictures", scene.CoreShare <= MostCoresAtRest, $"<= {Format(MostCoresAtRest, Cores)}"));
             foreach (var (input, ms) in scene.Answers)
-                rows.Add(new Row($"  answer to a {input}, ms", Format(ms, Milliseconds), $"{scene.Presented} pictures at rest", ms <= FrameMs, $"<= {Format(FrameMs, Milliseconds)}"));
+                rows.Add(new Row($"  answer to a {input}, ms", Format(ms, Milliseconds), $"bare frame {Format(bare.FrameMs, Milliseconds)}", ms <= FrameMs, $"<= {Format(FrameMs, Milliseconds)}"));
         }
 
         rows.Add(new Row("menu's first picture, nodes moved", $"{game.FirstFrameMoved}", $"of {game.FirstFrameNodes}", game.FirstFrameMoved == 0, "0"));

@@ -6,7 +6,8 @@ namespace Foothold.Tools.Bench;
 /// <param name="FirstFrameMoved">How many of the nodes shown in the menu's first picture stood elsewhere, or were missing, once it had settled.</param>
 /// <param name="FirstFrameNodes">How many nodes the settled menu shows.</param>
 /// <param name="Scenes">Each scene left alone, in the order measured.</param>
-internal sealed record RestFigures(int FirstFrameMoved, int FirstFrameNodes, RestingScene[] Scenes)
+/// <param name="FrameMs">The median time of the bare window's frame, drawing and showing it; none for the game.</param>
+internal sealed record RestFigures(int FirstFrameMoved, int FirstFrameNodes, RestingScene[] Scenes, double? FrameMs = null)
 {
     private const string Marker = "REST ";
 

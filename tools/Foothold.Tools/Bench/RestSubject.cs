@@ -40,18 +40,22 @@ internal static class RestSubject
         using var batch = new SpriteBatch(window.Device);
         using var process = Process.GetCurrentProcess();
         var (before, start, frames) = (process.TotalProcessorTime, Stopwatch.StartNew(), 0);
+        var milliseconds = new List<double>();
         for (; start.Elapsed < Stretch; frames++)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             batch.Begin();
             batch.Draw(texture, new Rectangle(0, 0, window.Width, window.Height), Color.White);
             batch.End();
             window.Device.Present();
+            milliseconds.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
             var early = (frames + 1) * Clock.RealDelta - start.Elapsed.TotalSeconds;
             if (early > 0)
                 Thread.Sleep(TimeSpan.FromSeconds(early));
         }
 
         process.Refresh();
-        return new RestFigures(0, 0, [new RestingScene("bare window", (process.TotalProcessorTime - before) / start.Elapsed, frames, [])]);
+        var scene = new RestingScene("bare window", (process.TotalProcessorTime - before) / start.Elapsed, frames, []);
+        return new RestFigures(0, 0, [scene], FrameSamples.Percentile(milliseconds, FrameSamples.Median));
     }
 }
