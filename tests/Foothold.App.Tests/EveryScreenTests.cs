@@ -8,11 +8,14 @@ namespace Foothold.App.Tests;
 
 public sealed class EveryScreenTests
 {
-    // From 4:3 to 21:9: the shapes that lay the interface out differently, and the common sizes between them.
-    private static readonly (int Width, int Height)[] WindowSizes = [(1024, 768), (1600, 900), (1920, 1080), (2560, 1080)];
+    // Every language is walked at the shapes that lay the interface out differently: 4:3, a laptop's 16:9 that is not
+    // a round size, 21:9 and a portrait screen.
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1632, 918), (2560, 1080), (1080, 1920)];
 
-    // The other languages are walked at the two shapes furthest apart, where a text is likeliest to run out of room.
-    private static readonly (int Width, int Height)[] FarApartSizes = [(1024, 768), (2560, 1080)];
+    // English is walked at the common sizes between them too.
+    private static readonly (int Width, int Height)[] WindowSizes = [.. Shapes, (1600, 900), (1920, 1080)];
+
+    private const string DeveloperTour = "debug";
 
     // A text may lean out of the screen by its anti-aliasing, no more.
     private const float EdgeSlack = 1;
@@ -21,7 +24,7 @@ public sealed class EveryScreenTests
         from tour in Tour.All
         from language in Enum.GetValues<Language>()
         where Foothold.Desktop.Hosting.ShippedAssets.Folder.ReadText($"Languages/{language}") is not null
-        from size in language == Language.English ? WindowSizes : FarApartSizes
+        from size in language == Language.English ? WindowSizes : Shapes
         select new object[] { tour.Name, language, size.Width, size.Height };
 
     [Theory]
@@ -45,6 +48,13 @@ public sealed class EveryScreenTests
                 else if (IsCutByScreen(label, new Vector2(width, height)))
                     faults.Add($"{stop}: \"{label.Text}\" runs off the screen");
             }
+
+            // The developers' overlay lays its raw numbers over the game on purpose.
+            if (tourName == DeveloperTour)
+                continue;
+
+            foreach (var fault in new Crowding(app.Pilot.Shown, new Vector2(width, height)).Faults())
+                faults.Add($"{stop}: {fault}");
         }
 
         faults.UnionWith(app.Host.Canvas.MissingSprites.Select(sprite => $"no sprite {sprite}"));

@@ -20,6 +20,9 @@ public class Sprite(string spriteName = "") : Node
         set => Change(ref field, value);
     }
 
+    /// <summary>The picture is ground for other widgets to stand on, as a plan is for its slots: texts may lie on it, not across its edge.</summary>
+    public bool IsGround { get; init; }
+
     public float FillAmount
     {
         get;

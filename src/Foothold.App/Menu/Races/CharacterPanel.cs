@@ -23,6 +23,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFigureShare = 0.55f;
     private const float DescriptionFeet = 0.3f;
     private const float DescriptionFigureX = 420;
+    private const float TallestPoseShape = 3f / 4;
+
+    // A portrait screen leaves the carousel room above and below: its figures grow, and the outer ones reach past the sides.
+    private const float PortraitCarouselScale = 1.6f;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
     private const float NameWidthInCarousel = 1300;
@@ -39,7 +43,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private readonly Node _ring = new() { Position = RingCentre };
     private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
-    private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
+    private readonly Sprite ShipScetch = new("Menu/ship") { IsGround = true, Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
     private readonly RaceInfo _info;
     private readonly Label TitleLabel = new()
@@ -57,6 +61,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private Routine? _enableRH;
     private Character? currentCharacter;
     private Vector2 _posedIn;
+    private Vector2 _stagedIn;
 
     public CharacterPanel(MainSceneController menu)
     {
@@ -309,6 +314,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         }
 
         MoveActiveChar(state);
+        _stage.KillTweens();
+        _stage.ScaleTo(StageScale(state), UniversalDelay).Eased(Ease.InOutQuad);
         currentScreenState = state;
         UpdateTextInButton();
     }
@@ -352,6 +359,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
     protected override void OnUpdate()
     {
+        if (_fit.Room != _stagedIn)
+        {
+            _stagedIn = _fit.Room;
+            _stage.KillTweens();
+            _stage.Scale = StageScale(currentScreenState);
+        }
+
         if (currentCharacter is null)
             return;
 
@@ -375,8 +389,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
         {
             _posedIn = _fit.Room;
             var left = (StageSize.X - _posedIn.X) / 2;
-            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * _posedIn.Y);
-            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * _posedIn.Y / Character.FigureSize.Y);
+
+            // A screen taller than 4:3 poses the figure as 4:3 does: by the whole height it would grow out of the screen's side.
+            var height = MathF.Min(_posedIn.Y, _posedIn.X * TallestPoseShape);
+            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * height);
+            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * height / Character.FigureSize.Y);
             front.TintTo(Color.White, UniversalDelay);
         }
         else if (state == CharacterScreenState.CHARACTER_SELECTION)
@@ -384,6 +401,9 @@ public sealed class CharacterPanel : Node, IMenuScreen
             MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
         }
     }
+
+    private float StageScale(CharacterScreenState state) =>
+        state == CharacterScreenState.CHARACTER_SELECTION && _fit.Room.Y > _fit.Room.X ? PortraitCarouselScale : 1;
 
     private void MoveFigure(Character figure, Vector2 place, float scale)
     {
