@@ -190,7 +190,8 @@ public sealed class DesktopApp : IDisposable
         return quality;
     }
 
-    private static unsafe bool WaitForInput(TimeSpan most) => Sdl.WaitEventTimeout(null, (int)most.TotalMilliseconds) != 0;
+    // A negative time would have SDL wait for ever, deaf to a request to close that comes by signal rather than by event.
+    private static unsafe bool WaitForInput(TimeSpan most) => Sdl.WaitEventTimeout(null, Math.Max((int)most.TotalMilliseconds, 0)) != 0;
 
     private unsafe void Rest()
     {

@@ -18,7 +18,7 @@ internal sealed class FramePacer(Func<TimeSpan, bool> waitForInput)
     public double Wait(bool atRest = false)
     {
         // A frame brought forward runs at most one frame ahead of time, so that the game's clock keeps to the real one.
-        if (atRest && Sleep(nextFrame - Clock.RealDelta) && waitForInput(TimeSpan.FromSeconds(nextFrame - Now)))
+        if (atRest && Sleep(nextFrame - Clock.RealDelta) && nextFrame - Now is > 0 and var left && waitForInput(TimeSpan.FromSeconds(left)))
         {
             nextFrame += Clock.RealDelta;
             return Clock.RealDelta;

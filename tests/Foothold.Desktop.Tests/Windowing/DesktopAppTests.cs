@@ -29,7 +29,7 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
-    public void AStillSceneIsNotDrawnAgain_UntilAClickChangesIt() => window.Run((app, scene) =>
+    public void AStillSceneIsNotDrawnAgain_UntilAClickChangesIt_AndAKeyStillArrives() => window.Run((app, scene) =>
     {
         var box = scene.Children.Add(new Shape { Size = new Vector2(100), Fill = Color.White });
         scene.Children.Add(new SimpleButton { Stretch = Axes.Both, Action = () => box.Fill = Color.Black });
@@ -43,10 +43,11 @@ public sealed class DesktopAppTests(RealWindow window)
         Assert.Equal(0, presented);
 
         var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
-        PlayFor(app, TimeSpan.FromSeconds(2), () => window.Display.Do($"windowfocus --sync {id} mousemove --window {id} 300 200 click 1"));
+        PlayFor(app, TimeSpan.FromSeconds(2), () => window.Display.Do($"windowfocus --sync {id} mousemove --window {id} 300 200 click 1 sleep 0.5 key Escape"));
         app.Presented -= Count;
         Assert.Equal(Color.Black, box.Fill.Top);
         Assert.InRange(presented, 1, 10);
+        Assert.Contains("back", scene.Heard);
     });
 
     [Fact]

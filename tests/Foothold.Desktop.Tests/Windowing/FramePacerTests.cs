@@ -17,7 +17,12 @@ public sealed class FramePacerTests
     [InlineData(false)]
     public void AStreamOfInputKeepsTheGameWithinOneFrameOfRealTime(bool atRest)
     {
-        var pacer = new FramePacer(_ => true);
+        var waits = new List<TimeSpan>();
+        var pacer = new FramePacer(wait =>
+        {
+            waits.Add(wait);
+            return true;
+        });
         var watch = Stopwatch.StartNew();
         var advanced = 0.0;
         for (var frame = 0; frame < 30; frame++)
@@ -25,5 +30,8 @@ public sealed class FramePacerTests
             advanced += pacer.Wait(atRest);
             Assert.InRange(advanced - watch.Elapsed.TotalSeconds, double.NegativeInfinity, MostAhead);
         }
+
+        // A wait for input that is not positive would never end while no input came.
+        Assert.All(waits, wait => Assert.InRange(wait, TimeSpan.FromTicks(1), TimeSpan.FromSeconds(Clock.RealDelta + Slack)));
     }
 }
