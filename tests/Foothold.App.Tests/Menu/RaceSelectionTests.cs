@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foothold.App.Game;
+using Foothold.App.Game.Languages;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
 using Foothold.App.Menu.Promotion;
@@ -123,6 +124,22 @@ public sealed class RaceSelectionTests : IDisposable
 
         Assert.Equal(CharacterScreenState.CHARACTER_SELECTION, Races.currentScreenState);
         Assert.Equal(race == RaceType.reptilians, _app.Pilot.Texts.Contains(Race.GetUnlockInfo(race, _app.App.Languages)));
+    }
+
+    [Fact]
+    public void ALockedRaceTellsHowToUnlockItInTheLanguageJustChosen()
+    {
+        _app.TurnCarouselTo(RaceType.reptilians);
+        var english = Race.GetUnlockInfo(RaceType.reptilians, _app.App.Languages);
+
+        _app.Pilot.Tap(_app.Pilot.Find("languageList"));
+        _app.Pilot.Tap(nameof(Language.Deutsch));
+        _app.Pilot.Wait(1);
+
+        var german = Race.GetUnlockInfo(RaceType.reptilians, _app.App.Languages);
+        Assert.NotEqual(english, german);
+        Assert.Contains(german, _app.Pilot.Texts);
+        Assert.DoesNotContain(english, _app.Pilot.Texts);
     }
 
     [Theory]

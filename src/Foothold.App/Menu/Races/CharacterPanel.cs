@@ -101,7 +101,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         NexButton = CornerButton.Create(menu.App, MenuButtons.NEXT, "NEXT", Align.BottomRight, ClickWithSound, ButtonTone.Main);
         _back = CornerButton.Create(menu.App, MenuButtons.BACK, "EXIT", Align.BottomLeft, ClickWithSound);
         LanguageList = new LanguageChooser(menu) { Dock = Align.TopLeft, Position = new Vector2(Theme.ScreenMargin) };
-        LanguageList.LanguageChanged += _info.Forget;
+        LanguageList.LanguageChanged += OnLanguageChanged;
         _mainPanel = new MainPanel(menu) { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin - 300 - Theme.Gap, Theme.ScreenMargin) };
 
         _fit.Children.Add(_stage);
@@ -250,10 +250,19 @@ public sealed class CharacterPanel : Node, IMenuScreen
     }
 
     /// <summary>Called when a turn of the carousel ends.</summary>
-    public void OnMovingComplete()
+    public void OnMovingComplete() => CheckUnlocks();
+
+    private void CheckUnlocks()
     {
         foreach (var figure in characters)
             figure.CheckUnlock();
+    }
+
+    // The name and the unlock lines are texts of the old language until they are written again.
+    private void OnLanguageChanged()
+    {
+        _info.Forget();
+        CheckUnlocks();
     }
 
     public void CheckOnBlock(RaceType race)
