@@ -45,6 +45,7 @@ internal static class SavedGameWriter
         new XAttribute("InvadedOnTurn", country.InvadedOnTurn),
         new XAttribute("Threat", country.ThreatIndex),
         country.IsOffCurve ? new XAttribute("OffCurve", true) : null,
+        new XAttribute("Announced", country.AnnouncedShare),
         SavedProperties.OfCountry.Select(property => new XElement(property.Name, TextOf(country, property))));
 
     // The saved game keeps the statuses from before a hold on the ports: the hold itself ends with the scene.

@@ -113,6 +113,30 @@ public sealed class SavedGameTests : GameFixture
         Assert.True(Held(SkillType.OpeningPorts).CanActivate);
     }
 
+    /// <summary>
+    /// A country tells of its presence in steps of a twentieth of its room, counted from the share it last told of, and the
+    /// messages hear it. A continued game counts from the same share, or it would tell of every invaded country at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.28f, false)]
+    [InlineData(0.37f, true)]
+    public void ACountryTellsOfItsPresenceInTheSameStepsAfterASave(float share, bool told)
+    {
+        this["France"].Presence = this["France"].MaxPresense * 0.3f;
+        this["France"].Presence = this["France"].MaxPresense * 0.34f;
+        SaveAndContinue();
+        var updates = new List<string>();
+        Game.CountryEvent += (country, type, _) =>
+        {
+            if (type == CountryEventType.GeneralUpdate)
+                updates.Add(country.OriginalName);
+        };
+
+        this["France"].Presence = this["France"].MaxPresense * share;
+
+        Assert.Equal(told ? ["France"] : [], updates);
+    }
+
     [Fact]
     public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndOnlyTheNextTurnIsPaid()
     {
