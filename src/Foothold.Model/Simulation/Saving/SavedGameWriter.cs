@@ -82,18 +82,23 @@ internal static class SavedGameWriter
     private static IEnumerable<XAttribute> Write(IReadOnlyList<Placeholder> placeholders) =>
         placeholders.Select(placeholder => new XAttribute(placeholder.Name, placeholder.Value));
 
+    // Totals that are not yet the game's own are left out as an older saved game leaves them, so that the next reader takes
+    // the slave total back from the settings in its turn.
     private static XElement Write(IncomeManager income, bool hasHadFirstIncome)
     {
         IncomeProgress progress = income.Progress;
-        return new XElement(
-            "IncomeManager",
-            new XAttribute("FromDead", progress.FromDead),
-            new XAttribute("FromSlaves", progress.FromSlaves),
-            new XAttribute("FromTurns", progress.FromTurns),
-            new XAttribute("PaidOut", progress.PaidOut),
-            new XAttribute("SinceBubble", progress.TurnsSinceBubble),
-            new XAttribute("FirstIncomeSeen", hasHadFirstIncome),
-            income.bubblesList.Select(Write));
+        XAttribute[] totals = income.KnowsTotals
+            ?
+            [
+                new XAttribute("FromDead", progress.FromDead),
+                new XAttribute("FromSlaves", progress.FromSlaves),
+                new XAttribute("FromTurns", progress.FromTurns),
+                new XAttribute("PaidOut", progress.PaidOut),
+                new XAttribute("SinceBubble", progress.TurnsSinceBubble),
+                new XAttribute("FirstIncomeSeen", hasHadFirstIncome),
+            ]
+            : [];
+        return new XElement("IncomeManager", totals, income.bubblesList.Select(Write));
     }
 
     private static XElement Write(Bubble bubble) => new("Bubble", new XAttribute("Turn", bubble.Turn));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
@@ -148,6 +149,20 @@ public sealed class SavedGameTests : GameFixture
         SaveAndContinue();
         Driver.Play();
         Assert.Equal((22f, sp + 2), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
+    }
+
+    // An older saved game leaves the slave income to the settings, and the game continued from it takes the income back on
+    // its first turn. Saved again before that turn, it has not taken it back yet, and must leave it there.
+    [Fact]
+    public void AnOlderSavedGameSavedAgainBeforeItsFirstTurnStillTakesBackItsSlaveIncome()
+    {
+        (Tuning.IncomeFromSlaves, Tuning.maxSpGainFromSlaves) = (2e-6f, 1000);
+        this["Fiji"].Enslave();
+        Driver.Play(11);
+        Continue(Regex.Replace(SavedGame.WriteText(Game), "<IncomeManager [^>]*?(/?)>", "<IncomeManager$1>"));
+        SaveAndContinue();
+        Driver.Play();
+        Assert.Equal(22f, Game.IncManager.TotalIncomeFromSlaves);
     }
 
     /// <summary>
