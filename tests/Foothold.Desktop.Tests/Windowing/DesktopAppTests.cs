@@ -29,6 +29,28 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void AStillSceneIsNotDrawnAgain_UntilAClickChangesIt_AndAKeyStillArrives() => window.Run((app, scene) =>
+    {
+        var box = scene.Children.Add(new Shape { Size = new Vector2(100), Fill = Color.White });
+        scene.Children.Add(new SimpleButton { Stretch = Axes.Both, Action = () => box.Fill = Color.Black });
+        var presented = 0;
+        void Count() => presented++;
+        app.Presented += Count;
+
+        PlayFor(app, TimeSpan.FromSeconds(1));
+        presented = 0;
+        PlayFor(app, TimeSpan.FromSeconds(1));
+        Assert.Equal(0, presented);
+
+        var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
+        PlayFor(app, TimeSpan.FromSeconds(2), () => window.Display.Do($"windowfocus --sync {id} mousemove --window {id} 300 200 click 1 sleep 0.5 key Escape"));
+        app.Presented -= Count;
+        Assert.Equal(Color.Black, box.Fill.Top);
+        Assert.InRange(presented, 1, 10);
+        Assert.Contains("back", scene.Heard);
+    });
+
+    [Fact]
     public void ColoursCoverBlendAddAndAreClipped() => window.Run((app, scene) =>
     {
         var square = new Rect(0, 0, 200, 200);
@@ -74,6 +96,29 @@ public sealed class DesktopAppTests(RealWindow window)
 
         Assert.NotEqual(SKColors.Black, shot.GetPixel(175, 175));
         Assert.Equal(0, drawings);
+    });
+
+    [Fact]
+    public void AMovingViewShowsTheKeptPictureMoved_AndIsDrawnAfreshOnceItRests() => window.Run((app, scene) =>
+    {
+        var drawings = 0;
+        var whole = new Rect(0, 0, 4, 2);
+        var backdrop = new MovingBackdrop { Shown = new BackdropView(new Rect(0, 0, 2, 1), whole) };
+        backdrop.Children.Add(new Sketch(_ => drawings++));
+        scene.Children.Add(backdrop);
+        app.Settle();
+
+        var before = drawings;
+        FrameQuality[] moving = [.. Enumerable.Range(1, 5).Select(step =>
+        {
+            backdrop.Shown = new BackdropView(new Rect(step * 0.1f, 0, 2, 1), whole);
+            return app.RunFrame();
+        })];
+        Assert.Equal(Enumerable.Repeat(FrameQuality.Rough, 5), moving);
+        Assert.Equal(before, drawings);
+
+        app.Settle();
+        Assert.Equal((before + 1, FrameQuality.Final), (drawings, app.RunFrame()));
     });
 
     [Fact]
@@ -183,6 +228,15 @@ public sealed class DesktopAppTests(RealWindow window)
         RunUntil(app, () => paused.IsFinished);
     });
 
+    /// <summary>Plays as a player's window does for so long, while something else is done on another thread.</summary>
+    private static void PlayFor(DesktopApp app, TimeSpan time, Action? meanwhile = null)
+    {
+        using var stop = new CancellationTokenSource(time);
+        var other = Task.Run(() => meanwhile?.Invoke());
+        app.Play(stop.Token);
+        other.GetAwaiter().GetResult();
+    }
+
     private static void RunUntil(DesktopApp app, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); app.RunFrame())
@@ -199,5 +253,12 @@ public sealed class DesktopAppTests(RealWindow window)
     private sealed class Sketch(Action<Painter> draw) : Node
     {
         protected override void Draw(Painter painter) => draw(painter);
+    }
+
+    private sealed class MovingBackdrop : Backdrop
+    {
+        public BackdropView? Shown { get; set; }
+
+        protected override BackdropView? View => Shown;
     }
 }

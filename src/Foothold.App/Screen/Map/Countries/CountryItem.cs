@@ -47,7 +47,7 @@ public sealed class CountryItem : Button
 
     public event Action<CountryItem>? OnCountryMouseDownEvent;
 
-    /// <summary>The tint of a lost country has faded in, and is from now on part of the still ground.</summary>
+    /// <summary>The tint of a lost country has faded in, and may from now on be part of the still ground.</summary>
     public event Action? Tinted;
 
     public MapCountry Country { get; }
@@ -60,18 +60,29 @@ public sealed class CountryItem : Button
 
     public PortItem WaterPort { get; }
 
-    public bool IsBlinking { get; private set; }
+    public bool IsBlinking
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
     public bool IsLost { get; private set; }
 
     public bool IsTinted => _tint == 1;
+
+    /// <summary>The picture of the still ground shows the tint, which the view itself draws until then.</summary>
+    public bool IsTintInGround { get; set; }
 
     public Vector2 GetSpawnPoint() => Country.SpawnPoint;
 
     public IEnumerable<ArrowData> ArrowsTo(string neighbourName) =>
         Country.Arrows.Where(arrow => arrow.toCountry.Equals(neighbourName, StringComparison.OrdinalIgnoreCase));
 
-    public void StartBlinking() => (IsBlinking, _blinkTime) = (true, 0);
+    public void StartBlinking()
+    {
+        (IsBlinking, _blinkTime) = (true, 0);
+        Redraw();
+    }
 
     public void StopBlinking() => IsBlinking = false;
 
@@ -101,13 +112,15 @@ public sealed class CountryItem : Button
 
         (IsLost, _isInvaded) = (true, false);
         OccupationCountry(0);
-        this.Tween(() => _tint, share => _tint = share, 1, TintSeconds).OnComplete(() => Tinted?.Invoke());
+        this.Tween(() => _tint, share => Change(ref _tint, share), 1, TintSeconds).OnComplete(() => Tinted?.Invoke());
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
         _blinkTime += Clock.Delta;
+        if (IsBlinking && !Clock.IsPaused)
+            Redraw();
     }
 
     protected override bool Contains(Vector2 local) => _picker.Picks(Country, local + Position);
@@ -116,7 +129,7 @@ public sealed class CountryItem : Button
 
     private void DrawHighlights(Painter painter)
     {
-        if (_tint is > 0 and < 1)
+        if (_tint > 0 && !IsTintInGround)
             Shape.DrawArea(painter, MapColors.LostCountry.Fade(_tint));
         if (!IsBlinking && Highlight == 0)
             return;
