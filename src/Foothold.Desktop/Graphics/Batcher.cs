@@ -16,8 +16,9 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     // Software renderers fill much faster without a texture, which pays for a draw call of its own above this many pixels.
     private const float LargePlainArea = 96 * 96;
 
-    // A software renderer fills a frame's triangles only when the frame is shown or the queue is flushed. A call this large, or
-    // a whole picture copied opaque, is sent on at once, so that the renderer's threads fill it while this one builds the rest.
+    // A software renderer fills a frame's triangles only when the frame is shown or the queue is flushed. On the window, a call
+    // this large, or a whole picture copied opaque, is sent on at once, so that the renderer's threads fill it while this one
+    // builds the rest. Not in the backdrop's multisampled target, where each flush would load and store its samples again.
     private const int LargeCallTriangles = 1000;
 
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
@@ -175,7 +176,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             device.SamplerStates[0] = sampler;
             device.Textures[0] = page?.Texture;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
-            if (blend == BlendState.Opaque || indexCount / 3 >= LargeCallTriangles)
+            if (device.RenderTargetCount == 0 && (blend == BlendState.Opaque || indexCount / 3 >= LargeCallTriangles))
                 queue.Flush();
         }
 
