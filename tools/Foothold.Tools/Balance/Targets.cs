@@ -12,7 +12,6 @@ internal static class Targets
     // Two win rates of a hundred games each are taken as in order unless the second passes the first by more than this.
     public const float OrderSlack = 0.05f;
 
-    private const int IdleLossTurns = 6000;
     private const float CasualNormalLeast = 0.25f;
     private const float SkilledHardLeastWhenInattentive = 0.15f;
     private const float SkilledHardMostWhenAttentive = 0.9f;
@@ -76,8 +75,8 @@ internal static class Targets
 
         if (player == Roster.Idle)
         {
-            if (games.Count(game => game.IsWin || !game.IsOver || game.Turns > IdleLossTurns) is > 0 and var slow)
-                yield return $"{slow} games not lost within {IdleLossTurns} turns";
+            if (games.Count(game => game.IsWin || !game.IsOver) is > 0 and var slow)
+                yield return $"{slow} games not lost within {Match.TurnLimit} turns";
             yield break;
         }
 

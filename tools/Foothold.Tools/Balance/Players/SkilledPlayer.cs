@@ -36,7 +36,8 @@ internal sealed class SkilledPlayer(IRandomSource random, Attention attention, P
     {
         FireSkills(screen);
         EstimateIncome(screen);
-        if (Wanted(screen) is { } wanted)
+        // A look at the window buys whatever the plan wants that the SP pay for, one upgrade after another.
+        while (Wanted(screen) is { CanBuy: true } wanted)
             screen.Buy(wanted);
 
         _lastLookSp = screen.Sp;
