@@ -10,6 +10,10 @@ internal static class Program
 
     private static int Play(DesktopOptions options)
     {
+        // Before the first file of the folder is read or written, the log and the start profile among them.
+        if (!FolderLock.TryTake(options.DataFolder))
+            return AlreadyRunning.Tell(options);
+
         var log = new FileLog(options.DataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => FailureReport.Give((Exception)crash.ExceptionObject, log);
         try

@@ -1,5 +1,6 @@
 using Foothold.App.Game.Sound;
 using Foothold.Platform;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Game;
 
@@ -44,5 +45,5 @@ public abstract class AppScene : Scene
 
     protected override void OnDestroy() => App.SettingsFile.SaveFailed -= OnSettingsNotSaved;
 
-    private void OnSettingsNotSaved() => Notify("SettingsNotSaved", isFailure: true);
+    private void OnSettingsNotSaved(DiskProblem problem) => Notify(NotSavedNotice.Settings(problem), isFailure: true);
 }

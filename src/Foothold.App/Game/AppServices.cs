@@ -19,8 +19,7 @@ public sealed class AppServices
     {
         Host = host;
         SettingsFile = new SQLBase(host.Data, host.Log);
-        SettingsFile.SaveFailed += () => _hasUnsavedSettings = true;
-        MyConfig = new Config(SettingsFile, host.Log);
+        SettingsFile.SaveFailed += _ => _hasUnsavedSettings = true;
         Preferences = new Preferences(host.Data, host.Log);
         Languages = new LanguageManager(host.Assets, host.Log);
         DataHolder = new DataHolder(this);
@@ -30,6 +29,7 @@ public sealed class AppServices
         Links = new OutsideLinks(host.OperatingSystem, Services, host.Log);
         Adverts = host.Adverts;
         _worldMap = new Lazy<WorldMap>(() => WorldMap.Parse(host.Assets.ReadText("TextAssets/WorldMap") ?? ""));
+        MyConfig = ReadSettings();
     }
 
     public IHost Host { get; }
@@ -67,7 +67,21 @@ public sealed class AppServices
     public void ReloadSettings()
     {
         if (!_hasUnsavedSettings)
-            MyConfig = new Config(SettingsFile, Log);
+            MyConfig = ReadSettings();
+    }
+
+    // Settings that have lost their saved-game flag must not cost the player the game they were playing: a saved game that can
+    // be continued is offered, and so not overwritten by the next new game.
+    private Config ReadSettings()
+    {
+        var settings = new Config(SettingsFile, Log);
+        if (!settings.KnowsSavedGame && new SavedGameFile(this).CanBeContinued())
+        {
+            Log.Warning("The settings have lost the saved-game flag; the saved game is whole, and is offered.");
+            settings.SetSave(true, new SavedSwitches(settings.GetFast(), settings.GetAutoPick(), settings.RedPlaneDestroy()));
+        }
+
+        return settings;
     }
 
     /// <summary>A source for a label that shows a key's text in whatever language is loaded.</summary>

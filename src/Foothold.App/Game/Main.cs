@@ -7,6 +7,7 @@ using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Saving;
 using Foothold.Platform;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Game;
 
@@ -87,6 +88,15 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
     public void OpenWindow(bool active, GameWindows window) => _windows.OpenWindow(active, window);
 
     public void Block(bool blockISOn, params GameWindows[] targetWindows) => _windows.Block(blockISOn, targetWindows);
+
+    /// <summary>Clears the screen for the results: every window, pop-up and the pause menu closes.</summary>
+    public void CloseEverything()
+    {
+        _windows.CloseAll();
+        Screen.mesage.HideMessage();
+        if (Screen.inGameMenu.Active)
+            Screen.inGameMenu.Hide();
+    }
 
     /// <summary>Has a node that lasts as long as the scene take no input while the map takes none.</summary>
     public void BlockWithMap(Node node) => BlockEvent += (blockISOn, targets) =>
@@ -193,6 +203,10 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
 
     protected override bool OnBackKey()
     {
+        // The results own the screen; their own button takes the key when it can be reached, and nothing else may.
+        if (Screen.Results.Active)
+            return true;
+
         if (_windows.Top != GameWindows.DEFAULT)
         {
             OpenWindow(false, _windows.Top);
@@ -240,11 +254,11 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
         AfterWriting(pending.Finish(), need: true);
     }
 
-    private bool AfterWriting(bool written, bool need)
+    private bool AfterWriting(DiskProblem? failure, bool need)
     {
-        if (!written)
+        if (failure is { } problem)
         {
-            Notify("GameNotSaved", isFailure: true);
+            Notify(NotSavedNotice.Game(problem), isFailure: true);
             return false;
         }
 

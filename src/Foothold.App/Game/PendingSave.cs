@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Foothold.Platform.Hosting;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Game;
 
@@ -7,7 +8,7 @@ namespace Foothold.App.Game;
 public sealed class PendingSave
 {
     private readonly Task _writing;
-    private readonly StrongBox<string?> _failure;
+    private readonly StrongBox<DataFolderException?> _failure;
     private readonly Action _undo;
     private readonly ILog _log;
 
@@ -15,7 +16,7 @@ public sealed class PendingSave
     /// <param name="failure">Once the write is done, the reason it failed, or null when the file was replaced.</param>
     /// <param name="undo">Puts back what taking the game changed in the settings, should the write fail.</param>
     /// <param name="log">Where a failure is told.</param>
-    internal PendingSave(Task writing, StrongBox<string?> failure, Action undo, ILog log)
+    internal PendingSave(Task writing, StrongBox<DataFolderException?> failure, Action undo, ILog log)
     {
         _writing = writing;
         _failure = failure;
@@ -25,15 +26,18 @@ public sealed class PendingSave
 
     public bool IsDone => _writing.IsCompleted;
 
-    /// <summary>Waits for the write if it is still going, and says whether it worked. A failure leaves the previous file.</summary>
-    public bool Finish()
+    /// <summary>
+    /// Waits for the write if it is still going, and says what kept it from the disk, or null when it worked. A failure leaves
+    /// the previous file.
+    /// </summary>
+    public DiskProblem? Finish()
     {
         _writing.GetAwaiter().GetResult();
         if (_failure.Value is not { } failure)
-            return true;
+            return null;
 
         _undo();
-        _log.Error($"The game could not be saved: {failure}");
-        return false;
+        _log.Error($"The game could not be saved: {failure.Message}");
+        return failure.Problem;
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Xml.Linq;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Saving;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Game;
 
@@ -12,8 +13,11 @@ public sealed class SavedGameFile(AppServices app)
 
     private string Path => System.IO.Path.Combine(app.Host.Data.Path, FileName);
 
-    /// <summary>Replaces the file, and says whether that worked. A failure leaves the previous game and its settings as they were.</summary>
-    public bool Write(Controller game) => Save(game, inBackground: false).Finish();
+    /// <summary>
+    /// Replaces the file, and says what kept it from the disk, or null when it worked. A failure leaves the previous game and
+    /// its settings as they were.
+    /// </summary>
+    public DiskProblem? Write(Controller game) => Save(game, inBackground: false).Finish();
 
     /// <summary>
     /// Takes the game as it stands and replaces the file on another thread, so that no frame waits for the disk. The save
@@ -26,7 +30,7 @@ public sealed class SavedGameFile(AppServices app)
         app.Log.Info(Path);
         var slaveIncome = app.MyConfig.TotalIncomeFromSlaves;
         var snapshot = SavedGame.Snapshot(game);
-        var failure = new StrongBox<string?>();
+        var failure = new StrongBox<DataFolderException?>();
         var writing = Task.CompletedTask;
         if (inBackground)
             writing = app.Host.RunInBackground(() => failure.Value = Store(snapshot));
@@ -36,7 +40,7 @@ public sealed class SavedGameFile(AppServices app)
     }
 
     // The reason the file could not be replaced, or null when it was.
-    private string? Store(XElement snapshot)
+    private DataFolderException? Store(XElement snapshot)
     {
         try
         {
@@ -47,7 +51,7 @@ public sealed class SavedGameFile(AppServices app)
         }
         catch (IOException failure)
         {
-            return failure.Message;
+            return DataFolderException.From(failure);
         }
     }
 
@@ -63,6 +67,20 @@ public sealed class SavedGameFile(AppServices app)
         catch (IOException failure)
         {
             throw new SavedGameException(failure.Message, failure);
+        }
+    }
+
+    /// <summary>Whether the file holds a game that can be continued. It is read whole, with no settings, so that nothing changes.</summary>
+    public bool CanBeContinued()
+    {
+        try
+        {
+            _ = Read(new GameServices(new SeededRandom(0), new ManualClock()) { Log = new HostBridge(app.Host) });
+            return true;
+        }
+        catch (SavedGameException)
+        {
+            return false;
         }
     }
 

@@ -39,6 +39,13 @@ public sealed class WindowStack(AudioManager audio)
         }
     }
 
+    /// <summary>Closes every window above the map, the top one first.</summary>
+    public void CloseAll()
+    {
+        while (activeWindow.Count > 1)
+            CloseTop();
+    }
+
     private void CloseTop()
     {
         OpenWindowEvent?.Invoke(false, activeWindow.Pop());

@@ -1,5 +1,6 @@
 using Foothold.App.Game;
 using Foothold.App.Game.Languages;
+using Foothold.App.Game.Settings;
 
 namespace Foothold.App.Menu;
 
@@ -23,6 +24,10 @@ public static class MenuLanguages
     /// <summary>The stored name of the language a device's two-letter code asks for; a language without a pack of ours gives English.</summary>
     public static string ForSystemLanguage(string isoCode) =>
         Array.Find(Table, entry => entry.SystemCode.Length > 0 && entry.SystemCode == isoCode)?.Stored ?? Stored(Language.English);
+
+    /// <summary>The language of the stored name, or, before the player has chosen one, the language the device asks for.</summary>
+    public static Language ForPlayer(string stored, string systemCode) =>
+        Parse(stored == Config.NoLanguage ? ForSystemLanguage(systemCode) : stored);
 
     /// <summary>The language of a stored name; one that is not known gives English.</summary>
     public static Language Parse(string stored) => Array.Find(Table, entry => entry.Stored == stored)?.Language ?? Language.English;

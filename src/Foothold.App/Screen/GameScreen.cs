@@ -23,7 +23,7 @@ public sealed class GameScreen : Node
         var statistics = new CountryStatistics(main);
 
         Children.Add(Map);
-        Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
+        Hud = Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
         Children.Add(statistics);
         Children.Add(new NewsHistory(main));
         Children.Add(new UpgradesWidget(main));
@@ -34,6 +34,8 @@ public sealed class GameScreen : Node
     }
 
     public MapControlPanel Map { get; }
+
+    public HudLayer Hud { get; }
 
     public InGameMenu inGameMenu { get; }
 

@@ -36,7 +36,7 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
 
     public DateTime Now => DateTime.Now;
 
-    public string SystemLanguage { get; } = options.Language ?? (Sdl.Language is { Length: 2 } language ? language : "en");
+    public string SystemLanguage { get; } = SystemLanguageOf(options);
 
     public bool IsQuitting { get; private set; }
 
@@ -51,4 +51,8 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
     }
 
     public void Quit() => IsQuitting = true;
+
+    /// <summary>The two-letter code of the language that the options or the player's system ask for.</summary>
+    public static string SystemLanguageOf(DesktopOptions options) =>
+        options.Language ?? (Sdl.Language is { Length: 2 } language ? language : "en");
 }

@@ -12,12 +12,7 @@ internal static class FailureReport
         var message = error is NoDisplayException
             ? error.Message
             : $"Foothold has stopped because of an unexpected error. The details are in {log.FilePath}";
-        Console.Error.WriteLine(message);
-
-        // Whoever started the game from a desktop has no terminal to read that in.
-        var hasTerminal = !OperatingSystem.IsWindows() && Environment.GetEnvironmentVariable("TERM") is not (null or "" or "linux");
-        if (!hasTerminal && error is not DllNotFoundException)
-            Sdl.ShowSimpleMessageBox(Sdl.ErrorMessageBox, NativeWindow.Title, message, 0);
+        PlayerMessage.Tell(message, canShowBox: error is not DllNotFoundException);
         return 1;
     }
 }

@@ -10,7 +10,7 @@ namespace Foothold.Desktop.Outside;
 
 /// <summary>
 /// The local advert: a full-screen card that counts down a few seconds of real time, so it plays on while a game is paused.
-/// It pays only when the count reaches zero; closing it before then pays nothing.
+/// It pays only when the count reaches zero; closing it before then pays nothing. Once paid it says so and closes itself.
 /// </summary>
 internal sealed class AdvertCard : Scrim
 {
@@ -18,6 +18,9 @@ internal sealed class AdvertCard : Scrim
 
     /// <summary>The length of the advert.</summary>
     public const float PlaySeconds = 5;
+
+    /// <summary>How long the card says that the crystals are paid before it closes.</summary>
+    public const float PaidSeconds = 1.5f;
 
     private const float CardDepth = 3000;
     private const float SwayDegrees = 6;
@@ -80,7 +83,10 @@ internal sealed class AdvertCard : Scrim
         }
 
         if (HasEnded && !wasEnded)
+        {
             _rewarded();
+            this.After(Wait.RealSeconds(PaidSeconds), Destroy);
+        }
     }
 
     private static Label Line(Font font, Color color, float top) => new()

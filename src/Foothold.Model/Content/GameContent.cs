@@ -50,7 +50,16 @@ public sealed class GameContent
 
     public SkillRegistry Skills => _skills.Value;
 
-    public ModeRegistry Modes => _modes.Value;
+    /// <summary>A modes file that breaks off gives the modes before the fault, which the first caller is told of.</summary>
+    public ModeRegistry Modes
+    {
+        get
+        {
+            ModeRegistry modes = _modes.Value;
+            modes.TellLoadFault();
+            return modes;
+        }
+    }
 
     public ThreatTable Threats => _threats.Value;
 

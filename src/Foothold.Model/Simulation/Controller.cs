@@ -130,6 +130,8 @@ public sealed class Controller : IInfoController
         if (GameResult != GameEndResult.Unknown)
             return;
 
+        // What was shot down since the last turn is settled before the messages add to the weapon.
+        stats.SettleSecretWeapon();
         foreach (Country country in World.Countries)
             country.NextTurn();
         if (stats.Turn != 0 && stats.Turn % TurnsBetweenMessagePasses == 0)
@@ -293,6 +295,7 @@ public sealed class Controller : IInfoController
         stats.EnslavedPopulation = totals.Enslaved;
         stats.Presence = totals.Presence;
         stats.SecretWeaponFromCountries = totals.SecretWeapon;
+        stats.SettleSecretWeapon();
         stats.UpdateStats();
         stats.nextTurn();
     }

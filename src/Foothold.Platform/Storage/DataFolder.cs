@@ -1,9 +1,24 @@
 namespace Foothold.Platform.Storage;
 
 /// <summary>A private folder on the disk, made when it is first written to.</summary>
-public sealed class DataFolder(string path) : IDataFolder
+public sealed class DataFolder : IDataFolder
 {
-    public string Path { get; } = System.IO.Path.GetFullPath(path);
+    private readonly Action<string> _syncFolder;
+
+    public DataFolder(string path)
+        : this(path, DurableMove.SyncFolder)
+    {
+    }
+
+    /// <param name="path">The folder.</param>
+    /// <param name="syncFolder">Makes the entries of a folder durable once a file has been renamed in it.</param>
+    internal DataFolder(string path, Action<string> syncFolder)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _syncFolder = syncFolder;
+    }
+
+    public string Path { get; }
 
     public byte[]? Read(string name) => Guard(name, file => File.Exists(file) ? File.ReadAllBytes(file) : null);
 
@@ -13,37 +28,41 @@ public sealed class DataFolder(string path) : IDataFolder
         var temporary = file + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path);
+            MakeFolder();
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, file, overwrite: true);
+            DurableMove.Move(temporary, file);
+            _syncFolder(Path);
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // On a full disk the part written would hold the last free space, and the next, smaller file would not fit.
             Discard(temporary);
-            throw;
-        }
-        catch (UnauthorizedAccessException refusal)
-        {
-            Discard(temporary);
-            throw new IOException(refusal.Message, refusal);
+            throw DataFolderException.From(failure);
         }
     }
 
     public string SetAside(string name) => Guard(name, file =>
     {
-        var aside = name + ".damaged";
-        for (var copy = 2; File.Exists(FileOf(aside)); copy++)
-            aside = $"{name}.damaged{copy}";
-
-        File.Move(file, FileOf(aside));
+        var aside = FreeName(name);
+        DurableMove.Move(file, FileOf(aside));
+        _syncFolder(Path);
         return aside;
     });
+
+    public string? CopyAside(string name)
+    {
+        if (Read(name) is not { } content)
+            return null;
+
+        var aside = FreeName(name);
+        Write(aside, content);
+        return aside;
+    }
 
     public void Delete(string name) => Guard(name, file =>
     {
@@ -64,6 +83,25 @@ public sealed class DataFolder(string path) : IDataFolder
         }
     }
 
+    // A folder made for the first file is an entry of its parent, which must reach the disk as the file's rename does.
+    private void MakeFolder()
+    {
+        if (Directory.Exists(Path))
+            return;
+
+        Directory.CreateDirectory(Path);
+        if (System.IO.Path.GetDirectoryName(Path) is { } parent)
+            _syncFolder(parent);
+    }
+
+    private string FreeName(string name)
+    {
+        var aside = name + ".damaged";
+        for (var copy = 2; File.Exists(FileOf(aside)); copy++)
+            aside = $"{name}.damaged{copy}";
+        return aside;
+    }
+
     private string FileOf(string name) => System.IO.Path.Combine(Path, name);
 
     private T Guard<T>(string name, Func<string, T> operation)
@@ -72,9 +110,9 @@ public sealed class DataFolder(string path) : IDataFolder
         {
             return operation(FileOf(name));
         }
-        catch (UnauthorizedAccessException refusal)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(refusal.Message, refusal);
+            throw DataFolderException.From(failure);
         }
     }
 }

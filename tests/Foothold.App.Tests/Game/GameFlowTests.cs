@@ -5,6 +5,7 @@ using Foothold.Model.Content.Races;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
+using Foothold.Platform.Widgets;
 
 namespace Foothold.App.Tests.Game;
 
@@ -168,7 +169,7 @@ public sealed class GameFlowTests : IDisposable
 
         Assert.Equal(before, _app.Host.Data.ReadText(SavedGameFile.FileName));
         Assert.Equal(savedBefore, _app.App.MyConfig.GetSave());
-        Assert.Contains(_app.App.Languages.GetText("GameNotSaved"), _app.Pilot.Texts);
+        Assert.Contains(_app.App.Languages.GetText("GameNotSavedFull"), _app.Pilot.Texts);
         Assert.Contains(_app.Host.Log.Errors, line => line.Contains("No space left"));
     }
 
@@ -258,5 +259,27 @@ public sealed class GameFlowTests : IDisposable
         Assert.Contains(_app.Pilot.Texts, text => text.StartsWith($"SP:   {sp + 4}\n", StringComparison.Ordinal));
         Assert.Contains(_app.Pilot.Texts, text => text.StartsWith("Name:   Peru", StringComparison.Ordinal));
         Assert.DoesNotContain(_app.Pilot.Texts, text => text.Contains("InvadeCD"));
+    }
+
+    [Fact]
+    public void TheOverlaysRateColumnsAre160And240WideAndEveryFigureFitsItsBox()
+    {
+        _app.StartPlaying();
+        _app.SkipTurns(200);
+        _app.Pilot.Engine.Input.Action(DeveloperActions.ShowDetailedStats);
+        _app.Pilot.Engine.Input.Action(DeveloperActions.ShowAlienStats);
+        _app.Pilot.Frames(2);
+        _app.Pilot.Tap("debug Southern Africa");
+        _app.Pilot.Frames(2);
+
+        var overlay = _app.Pilot.Engine.Scene!.Descendants().Single(node => node.Name == "debug overlay");
+        var boxes = overlay.Descendants().OfType<Shape>()
+            .Select(box => (box, label: box.Descendants().OfType<Label>().Single()))
+            .ToList();
+        Assert.Equal([160f, 240f], boxes.Where(each => each.label.Text.StartsWith("Mobility", StringComparison.Ordinal)
+            || each.label.Text.StartsWith("SelfSacrifice", StringComparison.Ordinal)).Select(each => each.box.Size.X));
+        Assert.All(boxes, each => Assert.True(
+            each.label.TextSize.X <= each.box.Size.X && each.label.TextSize.Y <= each.box.Size.Y,
+            $"{each.label.Text} takes {each.label.TextSize} in {each.box.Size}"));
     }
 }

@@ -53,6 +53,26 @@ public sealed class RaceSelectionTests : IDisposable
         Assert.True(_app.Host.HasQuit);
     }
 
+    [Fact]
+    public void TheDescriptionFadesInAndOutOverFourTenthsOfASecondLinearly()
+    {
+        var text = Races.RaceInfo.RaceDicription;
+        const float Fade = 0.4f;
+
+        _app.Pilot.Tap(MenuButtons.NEXT);
+        _app.Pilot.Wait(Fade / 2);
+        Assert.InRange(text.Alpha, 0.4f, 0.6f);
+        _app.Pilot.Wait(Fade / 2 + 0.05f);
+        Assert.Equal(1, text.Alpha);
+
+        _app.Pilot.Tap(MenuButtons.BACK);
+        _app.Pilot.Wait(Fade / 2);
+        Assert.Contains(_app.Pilot.Shown, node => node == text);
+        Assert.InRange(text.Alpha, 0.4f, 0.6f);
+        _app.Pilot.Wait(Fade / 2 + 0.05f);
+        Assert.DoesNotContain(_app.Pilot.Shown, node => node == text);
+    }
+
     [Theory]
     [InlineData(1600, 900)]
     [InlineData(1024, 768)]

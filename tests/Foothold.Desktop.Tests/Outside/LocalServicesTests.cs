@@ -26,8 +26,9 @@ public sealed class LocalServicesTests : IDisposable
         Assert.Equal(0, watched.Rewards());
         app.Pilot.Wait(1);
         Assert.Equal(1, watched.Rewards());
-        app.Pilot.Tap(AdvertCard.CloseButton);
-        app.Pilot.Wait(1);
+        Assert.True(app.Pilot.Sees(nameof(AdvertCard)));
+        app.Pilot.Wait(AdvertCard.PaidSeconds);
+        Assert.False(app.Pilot.Sees(nameof(AdvertCard)));
         Assert.Equal(1, watched.Rewards());
 
         closed.Advert.Show();

@@ -10,10 +10,14 @@ public sealed class GameProcess : IDisposable
     private readonly Process process;
     private readonly Task<string> errors;
 
-    public GameProcess(VirtualDisplay? display, string dataFolder, params string[] arguments)
+    /// <param name="display">Where the window opens; none for a machine without a display.</param>
+    /// <param name="dataFolder">The folder of the saved game and the settings.</param>
+    /// <param name="environment">Variables to set, or with null to remove, over the ones every start here has.</param>
+    /// <param name="arguments">More options.</param>
+    public GameProcess(VirtualDisplay? display, string dataFolder, IReadOnlyDictionary<string, string?>? environment = null, params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Foothold.dll");
-        process = Process.Start(new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, .. arguments])
         {
             WorkingDirectory = Path.GetTempPath(),
             RedirectStandardError = true,
@@ -26,9 +30,14 @@ public sealed class GameProcess : IDisposable
                 ["WAYLAND_DISPLAY"] = null,
                 ["ALSOFT_DRIVERS"] = "null",
             },
-        })!;
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }
+
+    public int Id => process.Id;
 
     public void WaitUntil(Func<bool> condition)
     {
@@ -39,6 +48,13 @@ public sealed class GameProcess : IDisposable
                 Assert.Fail(process.HasExited ? errors.Result : "The game did not get there.");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>Kills the process outright, as a crash or kill -9 would: no code of the game runs after it.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     /// <summary>Asks the game to close, which it takes as it does the window's close button.</summary>
@@ -52,8 +68,7 @@ public sealed class GameProcess : IDisposable
 
     public void Dispose()
     {
-        process.Kill();
-        process.WaitForExit();
+        Kill();
         process.Dispose();
     }
 }

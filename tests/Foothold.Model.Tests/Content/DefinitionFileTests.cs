@@ -4,6 +4,7 @@ using Foothold.Model.Content.Modes;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
+using Foothold.Model.NamedProperties;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Model.Tests.Fixtures;
 
@@ -53,20 +54,39 @@ public sealed class DefinitionFileTests : GameFixture
     }
 
     [Fact]
-    public void AnExportedRaceReadsBackWithItsEditedConditions()
+    public void AModesFileThatBreaksOffKeepsTheModesBeforeTheFaultAndTellsItOnce()
     {
-        Assets.SetRace(RaceType.gray, "<AM1>0.1</AM1>" + FixtureAssets.GoalXml("VictoryConditions", "State Equal Free Peru"));
+        Assets["module"] = "<M><m id='2' spriteName='s' name='first'/><m id='3' spriteName='s'/><m id='4' spriteName='s' name='x'/></M>";
+
+        Assert.Throws<FormatException>(() => Data.Modes);
+        Assert.Equal(["first"], Data.Modes.Modes.Select(mode => mode.Name));
+        Assert.Equal(3, Data.Modes.GetMode(3).Id);
+        Assert.Contains("entry 2", Assert.Single(Host.Problems));
+    }
+
+    [Fact]
+    public void AnExportedRaceReadsBackWithItsEditedConditionsAndKeepsWhatItDoesNotOwn()
+    {
+        Assets.SetRace(
+            RaceType.gray,
+            "<!-- tuned by hand --><AM1>0.1</AM1><Notes>slow start</Notes>"
+            + FixtureAssets.GoalXml("VictoryConditions", "State Equal Free Peru"));
         var writer = new RaceWriter(Assets, Data.Races);
         writer.ChangeCurrentRace(RaceType.gray);
         writer.LoseConditions = writer.VictoryConditions;
 
         DirectoryInfo folder = Directory.CreateTempSubdirectory();
         writer.Save(folder.FullName);
-        Assets["Race"] = new FolderTextAssets(folder.FullName).LoadText("Race");
+        string exported = new FolderTextAssets(folder.FullName).LoadText("Race")!;
         folder.Delete(recursive: true);
+        Assets["Race"] = exported;
 
         Race race = new GameContent(Assets).Races.getRace(RaceType.gray);
         Assert.Equal((0.1f, "Peru"), (race.AM1, Assert.Single(race.LoseConditions!).countryName));
+        Assert.Contains("<!-- tuned by hand -->", exported);
+        Assert.Contains("<Notes>slow start</Notes>", exported);
+        Assert.Single(DataXml.Parse(exported).Descendants("AM1"));
+        Assert.Single(DataXml.Parse(exported).Descendants("VictoryConditions"));
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using Foothold.App.Menu.Promotion;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Statistics;
 using Foothold.Tools.Driving;
 
 namespace Foothold.Tools.Shots;
@@ -16,6 +18,18 @@ internal sealed class ResultsTour : Tour
         Finish(driver, RaceType.gray, GameEndResult.SimpleWin, turn: 1200, weapon: 0.5f);
         yield return "simple-win";
 
+        driver.Pilot.Tap(nameof(RewardClick));
+        driver.Play(1);
+        yield return "advert-paid";
+
+        // In open war, so that the weapon's figure stands behind the results as well.
+        driver.StartPlaying(RaceType.gray, "India");
+        (driver.Game.stats.AliensDetected, driver.Game.stats.Phase) = (true, Stats.Phase2);
+        Finish(driver, RaceType.gray, GameEndResult.RaceWin, turn: 1200, weapon: 0.2937f, crystalFactor: 1.25f, started: true);
+        driver.Pilot.Tap(nameof(RewardClick));
+        driver.Play(1);
+        yield return "modes-advert-paid";
+
         Finish(driver, RaceType.reptilians, GameEndResult.RaceWin, turn: 2900, weapon: 0.2f, seconds: 1.6f);
         yield return "race-win-counting";
 
@@ -31,10 +45,20 @@ internal sealed class ResultsTour : Tour
     }
 
     private static void Finish(
-        AppDriver driver, RaceType race, GameEndResult result, int turn, float weapon, float seconds = CountUpSeconds, string loseName = "")
+        AppDriver driver,
+        RaceType race,
+        GameEndResult result,
+        int turn,
+        float weapon,
+        float seconds = CountUpSeconds,
+        string loseName = "",
+        float crystalFactor = 1,
+        bool started = false)
     {
-        driver.StartPlaying(race, "India");
+        if (!started)
+            driver.StartPlaying(race, "India");
         var stats = driver.Game.stats;
+        stats.CrystalFactor = crystalFactor;
         stats.Turn = turn;
         stats.SecretWeaponAdditional = weapon - stats.SecretWeaponFromCountries;
         driver.Game.LoseName = loseName;

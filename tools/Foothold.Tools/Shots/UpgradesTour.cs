@@ -10,8 +10,28 @@ internal sealed class UpgradesTour : Tour
     private const float BoughtUpToColumn = 2;
     private const int LeftoverSp = 14;
 
+    // The first weapons of the war tree, and the first ways of the peace tree to rule.
+    private static readonly int[] FirstWeapons = [1, 2, 3];
+    private static readonly int[] FirstInfluence = [1, 2, 4, 5, 19];
+
     public override IEnumerable<string> Walk(AppDriver driver)
     {
+        // A few upgrades of each kind must already show on their bars.
+        driver.StartPlaying(RaceType.gray);
+        var trees = driver.Game.GetUpgrades();
+        driver.Game.stats.SP = 100_000;
+        foreach (var id in FirstInfluence)
+            trees.EnableUpgrade(1, id, true);
+        foreach (var id in FirstWeapons)
+            trees.EnableUpgrade(2, id, true);
+        driver.Game.stats.SP = LeftoverSp;
+        driver.Pilot.Frames();
+        driver.Pilot.Tap("UpgradesButton");
+        driver.Pilot.Tap("1");
+        driver.Pilot.Wait(0.4f);
+        yield return "gray-first-weapons";
+        driver.Pilot.Tap("3");
+
         foreach (var race in new[] { RaceType.gray, RaceType.cultoftheancients, RaceType.necro })
         {
             driver.StartPlaying(race);

@@ -5,13 +5,17 @@ namespace Foothold.App.Game.Development;
 /// <summary>Lays the raw numbers of a game over the screen, and keeps a mirror of the tuning up to date for the debugger.</summary>
 internal sealed class DebugOverlay : FitBox
 {
+    // The overlay is laid out in the units of a plain debug table, in which a figure column is 240 wide and the
+    // tuning rates' first column 160; the whole of it is then scaled to the window.
     private const int RowsPerColumn = 13;
-    private const float RowHeight = 27;
-    private const float CountryColumnWidth = 760;
-    private const float FigureColumnWidth = 560;
+    private const float TypeSize = 11;
+    private const float RowHeight = 16;
+    private const float CountryColumnWidth = 340;
+    private const float FigureColumnWidth = 240;
+    private const float RateColumnWidth = 160;
     private const float MirrorSeconds = 1;
 
-    private static readonly Font Type = new(Label.SmallestFont);
+    private static readonly Font Type = new(TypeSize);
 
     private readonly Controller _game;
     private readonly Node _detailed = new() { Active = false };
@@ -23,15 +27,16 @@ internal sealed class DebugOverlay : FitBox
         : base(new Vector2(CountryColumnWidth * MathF.Ceiling((float)game.Countries.Count / RowsPerColumn), 1))
     {
         _game = game;
+        Name = "debug overlay";
         Mirror = mirror;
         Children.Add(_detailed);
         Children.Add(_alien);
 
         foreach (var (index, country) in game.Countries.Index())
             AddCountryRow(country, new Vector2(index / RowsPerColumn * CountryColumnWidth, index % RowsPerColumn * RowHeight));
-        AddColumns(_detailed, firstRow: RowsPerColumn + 1, rows: 7, DebugFigures.OfSelectedCountry(game));
-        AddColumns(_detailed, firstRow: RowsPerColumn + 9, rows: 4, DebugFigures.OfWorld(game.stats));
-        AddColumns(_alien, firstRow: RowsPerColumn + 14, rows: 13, DebugFigures.OfAliens(game.stats));
+        AddColumns(_detailed, firstRow: RowsPerColumn + 1, rows: 7, DebugFigures.OfSelectedCountry(game), FigureColumnWidth);
+        AddColumns(_detailed, firstRow: RowsPerColumn + 9, rows: 4, DebugFigures.OfWorld(game.stats), FigureColumnWidth);
+        AddColumns(_alien, firstRow: RowsPerColumn + 14, rows: 13, DebugFigures.OfAliens(game.stats), RateColumnWidth, FigureColumnWidth);
     }
 
     public TuningMirror Mirror { get; }
@@ -74,12 +79,16 @@ internal sealed class DebugOverlay : FitBox
     private static Shape Box(Vector2 position, Vector2 size, Node content) =>
         new() { Position = position, Size = size, Fill = Theme.Scrim, Children = { content } };
 
-    private static void AddColumns(Node section, int firstRow, int rows, Func<string>[] columns)
+    /// <summary>Puts the columns side by side; the last width given serves every column after it.</summary>
+    private static void AddColumns(Node section, int firstRow, int rows, Func<string>[] columns, params float[] widths)
     {
+        var x = 0f;
         foreach (var (index, column) in columns.Index())
         {
-            var position = new Vector2(index * FigureColumnWidth, firstRow * RowHeight);
-            section.Children.Add(Box(position, new Vector2(FigureColumnWidth, rows * RowHeight), new Label { Font = Type, Source = column }));
+            var width = widths[Math.Min(index, widths.Length - 1)];
+            var box = Box(new Vector2(x, firstRow * RowHeight), new Vector2(width, rows * RowHeight), new Label { Font = Type, Source = column });
+            section.Children.Add(box);
+            x += width;
         }
     }
 

@@ -74,12 +74,24 @@ public sealed class Config : IModelSettings
         set => StoreNow(COUNT_EVERY_DAY, value);
     }
 
+    /// <summary>
+    /// Whether the file said if a game can be continued. Without the file, or with a flag that is damaged, only the saved
+    /// game itself can tell.
+    /// </summary>
+    public bool KnowsSavedGame { get; private set; }
+
     public static string BoolToStr(bool value) => SettingsTable.SwitchText(value);
 
+    /// <summary>Overlays the file on the settings. A file that holds what the game cannot use is kept before it is replaced.</summary>
     public void LoadSettings()
     {
-        foreach (var (key, value) in _store.LoadSettings() ?? [])
+        var stored = _store.LoadSettings();
+        foreach (var (key, value) in stored ?? [])
             _mSettings[key] = value;
+
+        KnowsSavedGame = stored?.GetValueOrDefault(SavedGame) is "0" or "1";
+        if (stored is not null && (_mSettings.DefaultKeys.Any(key => !stored.ContainsKey(key)) || !IsUsable()))
+            _store.KeepBeforeWriting();
     }
 
     /// <summary>Writes the file, and says whether that worked.</summary>
@@ -263,6 +275,21 @@ public sealed class Config : IModelSettings
     public void SetCurrentGameStats(string pieces) => _mSettings[CurrentGameStats] = pieces;
 
     private static bool KeepsWins(RaceType race) => race is >= RaceType.gray and <= RaceType.council;
+
+    // Reads every value as the game reads it, so that one that would give way to its default does so before the first write,
+    // and is found out while the file that held it can still be kept.
+    private bool IsUsable()
+    {
+        var givenWay = _mSettings.GivenWay;
+        _ = (GetMoney(), GetLoose(), LineVisits, CountStartApplication, TotalIncomeFromSlaves, GetExitCount(), GetTotalAppStarts());
+        _ = (_mSettings.GetNumber<int>(COUNT_DESCOUNT), GetMusicFloat(), GetSoundFloat());
+        _ = (GetSave(), GetFast(), GetAutoPick(), RedPlaneDestroy(), IsMusicEnabled(), IsSoundEnabled(), IsHelpEnabled(), GetVoted());
+        foreach (var key in _mSettings.DefaultKeys.Where(key => _mSettings.DefaultOf(key) is "True" or "False"))
+            _ = _mSettings.IsTrue(key);
+
+        var dateIsLost = _mSettings[LAST_VISIT_DAY].Length > 0 && LastDay == DateTime.MinValue;
+        return _mSettings.GivenWay == givenWay && !dateIsLost;
+    }
 
     /// <summary>Dates are written in one form for every culture; one in some culture's own form is still understood.</summary>
     private static DateTime ReadDate(string text)

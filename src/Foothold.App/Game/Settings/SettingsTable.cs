@@ -13,6 +13,13 @@ internal sealed class SettingsTable(IReadOnlyDictionary<string, string> defaults
 
     public IReadOnlyDictionary<string, string> Values => _values;
 
+    public IEnumerable<string> DefaultKeys => defaults.Keys;
+
+    public string DefaultOf(string key) => defaults[key];
+
+    /// <summary>How many values have given way to their defaults so far.</summary>
+    public int GivenWay { get; private set; }
+
     /// <summary>The text of a key; empty when it has none.</summary>
     public string this[string key]
     {
@@ -39,6 +46,7 @@ internal sealed class SettingsTable(IReadOnlyDictionary<string, string> defaults
 
         log.Error($"The setting {key} is not a usable number: \"{this[key]}\". Its default is used.");
         this[key] = defaults.GetValueOrDefault(key, "0");
+        GivenWay++;
         return T.Parse(this[key], CultureInfo.InvariantCulture);
     }
 
@@ -66,6 +74,7 @@ internal sealed class SettingsTable(IReadOnlyDictionary<string, string> defaults
         {
             log.Error($"The setting {key} is not a usable switch: \"{this[key]}\". Its default is used.");
             this[key] = fallback;
+            GivenWay++;
         }
 
         return this[key] == on;

@@ -14,7 +14,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     public const float TransformSpeed = 0.45f;
 
     private const float UniversalDelay = 0.4f;
-    private const float FadeSeconds = 0.5f;
+    private const float FadeSeconds = 0.4f;
     private const float SlideSeconds = 0.3f;
     private const float HiddenX = 3000;
 
@@ -277,6 +277,9 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
                 break;
             case CharacterScreenState.CHARCTER_DESCRIPTION:
+                // Coming from the carousel the text was not there, and fades in from nothing.
+                if (!Base.Active)
+                    _info.RaceDicription.Alpha = 0;
                 Base.Active = true;
                 if (currentScreenState != CharacterScreenState.CHARACTER_SELECTION)
                 {
@@ -295,7 +298,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
                     _bars.ShowRaceState(front.raceType);
                 break;
             case CharacterScreenState.CHARACTER_SELECTION:
-                Base.Active = false;
+                // The description fades out as it faded in, and only then does its panel go.
+                Fade(description: 0, ship: 0).OnComplete(() => Base.Active = false);
                 _enableRH?.Kill();
                 LanguageList.Active = true;
                 ShowOthers();
@@ -387,13 +391,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
         figure.ScaleTo(scale, UniversalDelay).Eased(Ease.InOutQuad);
     }
 
-    private void Fade(float description, float ship)
+    private ValueTween<float> Fade(float description, float ship)
     {
         var text = _info.RaceDicription;
         text.KillTweens();
         ShipScetch.KillTweens();
-        text.FadeTo(description, FadeSeconds);
-        ShipScetch.FadeTo(ship, FadeSeconds);
+        ShipScetch.FadeTo(ship, FadeSeconds).Eased(Ease.Linear);
+        return text.FadeTo(description, FadeSeconds).Eased(Ease.Linear);
     }
 
     private IEnumerator<Wait> EnableRH()

@@ -39,6 +39,9 @@ public class FigurePanel : Panel
         Value.SetText(_languages.Numbers.Percent(share * 100.0, PercentFormat, _buffer));
     }
 
+    /// <summary>The same text as a string, for a screen that must show a share exactly as the HUD does.</summary>
+    public static string PercentText(LanguageManager languages, float share) => languages.Numbers.Percent(share * 100.0, PercentFormat);
+
     /// <summary>Where a line below the figure may start.</summary>
     protected static float BelowFigure => VerticalPadding + FigureHeight;
 }

@@ -26,7 +26,8 @@ public sealed class HudLayer : Node
 
         Children.Add(new SkillPanel(main, map) { Dock = Align.Right });
 
-        var progress = Children.Add(new ProgressBarWidget(main) { Dock = Align.BottomLeft, Position = new Vector2(0, -HudLayout.AboveBottomRow) });
+        var progress = WeaponProgress = Children.Add(
+            new ProgressBarWidget(main) { Dock = Align.BottomLeft, Position = new Vector2(0, -HudLayout.AboveBottomRow) });
         Children.Add(new TimeProgresScript(main)
         {
             Dock = Align.BottomLeft,
@@ -48,6 +49,9 @@ public sealed class HudLayer : Node
         Children.Add(new CultProgress(main) { Dock = Align.BottomRight });
         Children.Add(new NewsClick(main));
     }
+
+    /// <summary>The secret weapon's figure, or the cult's awareness.</summary>
+    public ProgressBarWidget WeaponProgress { get; }
 
     /// <summary>Places a button of the top row, counting from the right.</summary>
     private static Node TopButton(Node button, int slot)

@@ -76,6 +76,9 @@ public sealed class ProgressBarWidget : FigurePanel
         return languages.GetCounted("DaysCount", remaining / TurnsPerDay);
     }
 
+    /// <summary>Shows the state of this moment rather than that of the last turn, for the results to copy.</summary>
+    public void ShowNow() => OnStatsUpdate(_main.ModelController.Statistics);
+
     protected override void OnStart()
     {
         var stats = _main.ModelController.Statistics;

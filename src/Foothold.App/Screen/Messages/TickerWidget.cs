@@ -1,5 +1,6 @@
 using Foothold.App.Game;
 using Foothold.Model.Content.Messages;
+using Foothold.Model.Hosting;
 
 namespace Foothold.App.Screen.Messages;
 
@@ -33,17 +34,40 @@ public sealed class TickerWidget : Node
         Color = Theme.Text,
     };
 
+    private readonly Main _main;
+    private string? _landingHint;
+    private bool _cutShort;
+
     public TickerWidget(Main main)
     {
+        _main = main;
         Clips = true;
         Children.Add(MessageLabel);
         main.ModelController.MsgManager.OnShow += SetContent;
+        main.GameStageChanged += OnGameStageChanged;
     }
 
     /// <summary>The lines not yet shown, oldest first.</summary>
     public IReadOnlyList<MessageItem> WaitingLines => _waitingLines;
 
-    public void SetContent(Message message) => AddLine(new MessageItem(false, 0, message.Text, 0));
+    public void SetContent(Message message)
+    {
+        if (message.Name == MessageEventNames.GameReady)
+            _landingHint = message.Text;
+        AddLine(new MessageItem(false, 0, message.Text, 0));
+    }
+
+    protected override void OnDestroy() => _main.GameStageChanged -= OnGameStageChanged;
+
+    // Once the aliens have landed, the hint that tells how to land is no news: it leaves the line, even halfway through.
+    private void OnGameStageChanged(GameStage stage)
+    {
+        if (stage != GameStage.Playing || _landingHint is not { } hint)
+            return;
+
+        _waitingLines.RemoveAll(line => line.Text == hint);
+        _cutShort = MessageLabel.Text == hint;
+    }
 
     protected override void OnStart()
     {
@@ -79,12 +103,19 @@ public sealed class TickerWidget : Node
             MessageLabel.Text = line.Text;
             var start = Width;
             MessageLabel.Position = new Vector2(start, 0);
-            for (int step = 0, steps = StepsFor(line.Text); step < steps; step++)
+            for (int step = 0, steps = StepsFor(line.Text); step < steps && !_cutShort; step++)
             {
                 yield return Wait.RealSeconds(TimeHumenAnimation);
                 while (Clock.IsPaused)
                     yield return Wait.NextFrame;
                 MessageLabel.Position = new Vector2(start - step * HumanSpid, 0);
+            }
+
+            if (_cutShort)
+            {
+                _cutShort = false;
+                MessageLabel.Text = "";
+                continue;
             }
 
             while (Clock.IsPaused)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Foothold.App.Game;
 using Foothold.App.Menu.Promotion;
+using Foothold.App.Screen.Hud;
 using Foothold.App.Screen.Messages;
 using Foothold.Model.Hosting;
 
@@ -146,6 +147,7 @@ public sealed class FinishWidget : Scrim
         var stats = controler.Statistics;
         var race = _main.GetRace();
         LoadReward();
+        _main.CloseEverything();
         Active = true;
         _main.Pause(true);
         _main.Block(true, GameWindows.DEFAULT);
@@ -169,7 +171,9 @@ public sealed class FinishWidget : Scrim
         var victory = type ? Race.GetVictoryPoint(race, difficulty) : Race.GetLosePoint(race, difficulty);
         _points = FinishPoints.For(type, stats.Turn, stats.SecretWeaponProgress, victory, stats.CrystalFactor);
         _panel.DayCompliteLabel.Text = app.Languages.GetCounted("DaysCount", FinishPoints.Days(stats.Turn));
-        _panel.PercentCompliteLabel.Text = app.Languages.Numbers.Percent(Math.Clamp(stats.SecretWeaponProgress, 0, 1) * 100.0, "0.##");
+        _panel.PercentCompliteLabel.Text = WeaponPercent(race);
+        _panel.CristalForModesLabel.SetNumber(_points.Total - _points.Base);
+        _panel.ShowRows(modes: _points.Total != _points.Base, advert: false);
 
         // Watching an advert for nothing would only waste the player's time.
         isWin = won && _points.Bonus > 0;
@@ -179,6 +183,17 @@ public sealed class FinishWidget : Scrim
         app.MyConfig.AddMoney(_points.Total);
         app.MyConfig.SetSave(false);
         app.MyConfig.SaveSettings();
+    }
+
+    // The HUD's figure behind the results shows the very same text: it is brought up to this moment, and copied. The
+    // cult's figure there is the world's awareness, so its weapon is written by the same means instead.
+    private string WeaponPercent(RaceType race)
+    {
+        var figure = _main.Screen.Hud.WeaponProgress;
+        figure.ShowNow();
+        return race == RaceType.cultoftheancients
+            ? FigurePanel.PercentText(_main.App.Languages, Math.Clamp(controler.Statistics.SecretWeaponProgress, 0, 1))
+            : figure.Value.Text;
     }
 
     private void OnAdRewarded()
@@ -194,6 +209,8 @@ public sealed class FinishWidget : Scrim
         _countUp.CompleteAll();
         yield return Wait.RealSeconds(AdvertLabelDelay);
         _advert.Used();
+        _panel.CristalForAdvertLabel.SetNumber(_points.Bonus);
+        _panel.ShowRows(modes: _points.Total != _points.Base, advert: true);
         _panel.TotalCristalLabel.SetNumber(_points.Total + _points.Bonus);
         var config = _main.App.MyConfig;
         config.AddMoney(_points.Bonus);

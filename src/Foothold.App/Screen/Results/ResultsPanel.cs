@@ -12,6 +12,13 @@ public sealed class ResultsPanel : Panel
     private const float TextWidth = 780;
     private const float RowHeight = 58;
     private const float CrystalTop = 300;
+    private const float TotalGap = 0.3f;
+
+    private readonly Node[] _rows;
+    private readonly Node _modesRow;
+    private readonly Node _advertRow;
+    private readonly Node _totalRow;
+    private readonly Shape _rule = new() { Size = new Vector2(TextWidth, 2), Fill = Theme.PanelEdge };
 
     public ResultsPanel(Main main)
     {
@@ -27,7 +34,7 @@ public sealed class ResultsPanel : Panel
             AnswersBackKey = true,
         };
         Dock = Align.Center;
-        Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 770);
+        Size = new Vector2(TextLeft + TextWidth + Theme.Padding, 880);
         MainSprite.Children.Add(PictureFrame);
         Children.Add(MainSprite);
         Children.Add(FinishLabel);
@@ -41,16 +48,21 @@ public sealed class ResultsPanel : Panel
             Font = Theme.Caption,
             Color = Theme.QuietText,
         });
-        Children.Add(Row(app.Text("TimeBonusLabel"), CristalForTimeLabel, 0, Theme.Body, Theme.Figure));
-        Children.Add(Row(app.Text("WeaponProgressLabel"), CristalForWeaponLabel, 1, Theme.Body, Theme.Figure));
-        Children.Add(Row(app.Text("VictoryLabel"), CristalForVictorylabel, 2, Theme.Body, Theme.Figure));
-        Children.Add(new Shape
-        {
-            Position = new Vector2(TextLeft, CrystalTop + 40 + 3 * RowHeight + 8),
-            Size = new Vector2(TextWidth, 2),
-            Fill = Theme.PanelEdge,
-        });
-        Children.Add(Row(app.Capitals("TotalLabel"), TotalCristalLabel, 3.3f, Theme.ButtonCaption, Theme.Heading with { Size = 52 }));
+        _modesRow = Row(app.Text("ModesBonusLabel"), CristalForModesLabel, Theme.Body, Theme.Figure);
+        _advertRow = Row(app.Text("AdvertBonusLabel"), CristalForAdvertLabel, Theme.Body, Theme.Figure);
+        _rows =
+        [
+            Row(app.Text("TimeBonusLabel"), CristalForTimeLabel, Theme.Body, Theme.Figure),
+            Row(app.Text("WeaponProgressLabel"), CristalForWeaponLabel, Theme.Body, Theme.Figure),
+            Row(app.Text("VictoryLabel"), CristalForVictorylabel, Theme.Body, Theme.Figure),
+            _modesRow,
+            _advertRow,
+        ];
+        foreach (var row in _rows)
+            Children.Add(row);
+        Children.Add(_rule);
+        Children.Add(_totalRow = Row(app.Capitals("TotalLabel"), TotalCristalLabel, Theme.ButtonCaption, Theme.Heading with { Size = 52 }));
+        ShowRows(modes: false, advert: false);
 
         Reward.Anchor = Reward.Pivot = Align.BottomLeft;
         Reward.Position = new Vector2(TextLeft, -Theme.Padding);
@@ -97,6 +109,12 @@ public sealed class ResultsPanel : Panel
 
     public Label CristalForVictorylabel { get; } = Crystals(nameof(CristalForVictorylabel));
 
+    /// <summary>What the modes' crystal factor adds to the three parts, or takes from them.</summary>
+    public Label CristalForModesLabel { get; } = Crystals(nameof(CristalForModesLabel));
+
+    /// <summary>The advert's bonus, once it has been paid.</summary>
+    public Label CristalForAdvertLabel { get; } = Crystals(nameof(CristalForAdvertLabel));
+
     public Label TotalCristalLabel { get; } = Crystals(nameof(TotalCristalLabel));
 
     public RewardClick Reward { get; } = new();
@@ -135,12 +153,24 @@ public sealed class ResultsPanel : Panel
         },
     };
 
-    private static Node Row(Func<string> caption, Label figure, float row, Font captionFont, Font figureFont)
+    /// <summary>Shows the rows that have something to add, so that the total is always the sum of the lines above it.</summary>
+    public void ShowRows(bool modes, bool advert)
+    {
+        (_modesRow.Active, _advertRow.Active) = (modes, advert);
+        var shown = 0;
+        foreach (var row in _rows.Where(row => row.Active))
+            row.Position = RowPosition(shown++);
+        _rule.Position = RowPosition(shown) + new Vector2(0, TotalGap * RowHeight / 2);
+        _totalRow.Position = RowPosition(shown + TotalGap);
+    }
+
+    private static Vector2 RowPosition(float row) => new(TextLeft, CrystalTop + 40 + row * RowHeight);
+
+    private static Node Row(Func<string> caption, Label figure, Font captionFont, Font figureFont)
     {
         figure.Font = figureFont;
         return new Node
         {
-            Position = new Vector2(TextLeft, CrystalTop + 40 + row * RowHeight),
             Size = new Vector2(TextWidth, RowHeight),
             Children =
             {

@@ -72,9 +72,8 @@ public sealed class CircleBar : Node
 
     public PieShares Shares => _shares;
 
-    /// <summary>Cuts the ring by the three values.</summary>
-    /// <param name="type">True labels each slice with its percentage and the legend with the values; false labels the slices with the values.</param>
-    public void Show(long value1, long value2, long value3, bool type, NumberWriter numbers)
+    /// <summary>Cuts the ring by the three values: each slice is labelled with its percentage, and the legend counts.</summary>
+    public void Show(long value1, long value2, long value3, NumberWriter numbers)
     {
         _shares = PieShares.Of(value1, value2, value3);
         ReadOnlySpan<long> values = [value1, value2, value3];
@@ -89,13 +88,10 @@ public sealed class CircleBar : Node
             start += sweep;
             if (!PieShares.IsLabelled(shares[i]))
                 label.SetText("");
-            else if (type)
-                label.SetText(numbers.Percent(PieShares.Percent(shares[i]), "0", text));
             else
-                label.SetText(numbers.Whole(values[i], text));
+                label.SetText(numbers.Percent(PieShares.Percent(shares[i]), "0", text));
 
-            if (type)
-                WriteCount(ValueLabels[i], values[i], numbers);
+            WriteCount(ValueLabels[i], values[i], numbers);
         }
     }
 

@@ -115,7 +115,7 @@ public sealed class CountryPage : Node
         CircleBar.WriteCount(DeadPeople, country.DeadPopulation, numbers);
         CircleBar.WriteCount(EnslavedPeople, country.EnslavedPopulation, numbers);
         CircleBar.WriteCount(FreePeopleLabel, Math.Max(country.FreePopulation, 0), numbers);
-        AboutCountryBar.Show(country.FreePopulation, country.EnslavedPopulation, country.DeadPopulation, type: true, numbers);
+        AboutCountryBar.Show(country.FreePopulation, country.EnslavedPopulation, country.DeadPopulation, numbers);
 
         PresenceBar.Value = country.PresencePercent;
         PresenceValue.Text = numbers.Percent(PresenceBar.Value * 100, "0.0000");

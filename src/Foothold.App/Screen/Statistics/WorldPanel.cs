@@ -33,7 +33,7 @@ public sealed class WorldPanel : Node
     public void Show(IInfoController game)
     {
         var world = game.Statistics;
-        PeopleBar.Show(world.FreePopulation, world.EnslavedPopulation, world.DeadPopulation, type: true, _app.Languages.Numbers);
+        PeopleBar.Show(world.FreePopulation, world.EnslavedPopulation, world.DeadPopulation, _app.Languages.Numbers);
 
         int lost = 0, free = 0, invaded = 0;
         foreach (var country in game.GetCountryList())
@@ -52,7 +52,7 @@ public sealed class WorldPanel : Node
             }
         }
 
-        CountryBar.Show(lost, free, invaded, type: false, _app.Languages.Numbers);
+        CountryBar.Show(lost, free, invaded, _app.Languages.Numbers);
     }
 
     private static Node Half(Vector2 side, Func<string> title, CircleBar bar)

@@ -82,20 +82,23 @@ public sealed class UpgradesStatsWidget : Panel
         set => MobilitySprite.Value = MobilitySprite.Preview = mobility = value;
     }
 
+    /// <summary>The share of all the army might there is to buy that the player has; the bar shows it on its own scale.</summary>
     public float ArmyMight
     {
         get => armyMight;
         set
         {
-            AMSprite.Value = armyMight = value;
+            armyMight = value;
+            AMSprite.Value = OnMightScale(value);
             AMSprite.Preview = 0;
         }
     }
 
+    /// <summary>The same for influence.</summary>
     public float InfluenceMight
     {
         get => influenceMight;
-        set => IMSprite.Value = IMSprite.Preview = influenceMight = value;
+        set => IMSprite.Value = IMSprite.Preview = OnMightScale(influenceMight = value);
     }
 
     public float Awareness
@@ -107,6 +110,12 @@ public sealed class UpgradesStatsWidget : Panel
     /// <summary>What the bars show of the selected upgrade.</summary>
     public float InfluencePreview => IMSprite.Preview;
 
+    public float InfluenceShown => IMSprite.Value;
+
+    public float ArmyMightPreview => AMSprite.Preview;
+
+    public float ArmyMightShown => AMSprite.Value;
+
     public float AwarenessShown => AWSprite.Value;
 
     public float AwarenessPreview => AWSprite.Preview;
@@ -117,12 +126,12 @@ public sealed class UpgradesStatsWidget : Panel
         var mobilityPoint = _upgrades.GetMobilityPoint();
         var innate = isCult ? CultInnateShare * innateMobility : 0;
         Mobility = Share(UpgradeBars.Points(TYPE_STATISTIC.FM_WM_EM, s) - innate, mobilityPoint - innate, mobilityPoint);
-        ArmyMight = isCult
-            ? Share(Scaled(s.AM1, s.AM1Factor) * Upgrade.AM1SpCost + Scaled(s.AM2, s.AM2Factor) * Upgrade.AM2SpCost, _upgrades.GetArmyMightPoint())
-            : Share(UpgradeBars.Points(TYPE_STATISTIC.AM, s), _upgrades.GetArmyMightPoint());
-        InfluenceMight = isCult
-            ? Share(Scaled(s.IM1, s.IM1Factor) * Upgrade.IM1SpCost + Scaled(s.IM2, s.IM2Factor) * Upgrade.IM2SpCost, _upgrades.GetInfluenceMightPoint())
-            : Share(UpgradeBars.Points(TYPE_STATISTIC.IM, s), _upgrades.GetInfluenceMightPoint());
+
+        // A bought upgrade adds its might times the race's factor to the statistics, while the sums count the might that the
+        // upgrades hold. Read back in the upgrades' own measure, a purchase lengthens the bar by just what its preview showed.
+        ArmyMight = Share(Scaled(s.AM1, s.AM1Factor) * Upgrade.AM1SpCost + Scaled(s.AM2, s.AM2Factor) * Upgrade.AM2SpCost, _upgrades.GetArmyMightPoint());
+        InfluenceMight = Share(
+            Scaled(s.IM1, s.IM1Factor) * Upgrade.IM1SpCost + Scaled(s.IM2, s.IM2Factor) * Upgrade.IM2SpCost, _upgrades.GetInfluenceMightPoint());
         Awareness = _upgrades.GetAwarenessPoint() == 0 ? 0 : s.GlobalAwarness / (isCult ? CultFullAwareness : FullAwareness);
     }
 
@@ -138,8 +147,8 @@ public sealed class UpgradesStatsWidget : Panel
         if (upgrade.Enabled)
         {
             MobilitySprite.Preview = mobility;
-            AMSprite.Preview = armyMight;
-            IMSprite.Preview = influenceMight;
+            AMSprite.Preview = OnMightScale(armyMight);
+            IMSprite.Preview = OnMightScale(influenceMight);
             AWSprite.Value = AWSprite.Preview = awareness;
             return;
         }
@@ -147,13 +156,18 @@ public sealed class UpgradesStatsWidget : Panel
         // An upgrade is weighed by the race it was written for, which for the cult's own trees is the cult.
         var race = upgrade._raceType;
         MobilitySprite.Preview = mobility + Share(UpgradeBars.Points(TYPE_STATISTIC.FM_WM_EM, upgrade, race), _upgrades.GetMobilityPoint());
-        AMSprite.Preview = armyMight + Share(UpgradeBars.Points(TYPE_STATISTIC.AM, upgrade, race), _upgrades.GetArmyMightPoint());
-        IMSprite.Preview = influenceMight + Share(UpgradeBars.Points(TYPE_STATISTIC.IM, upgrade, race), _upgrades.GetInfluenceMightPoint());
+        AMSprite.Preview = OnMightScale(armyMight + Share(UpgradeBars.Points(TYPE_STATISTIC.AM, upgrade, race), _upgrades.GetArmyMightPoint()));
+        IMSprite.Preview = OnMightScale(
+            influenceMight + Share(UpgradeBars.Points(TYPE_STATISTIC.IM, upgrade, race), _upgrades.GetInfluenceMightPoint()));
 
         var change = upgrade.GlobalAwarnessFromUpgrades / (race == RaceType.cultoftheancients ? CultFullAwareness : FullAwareness);
         AWSprite.Value = change < 0 ? awareness + change : awareness;
         AWSprite.Preview = change < 0 ? awareness : awareness + change;
     }
+
+    // Some thirty upgrades share each might bar, the smallest worth under a hundredth of it. On a square-root scale the first
+    // ones take a tenth of the bar each, later ones still show, and only everything bought fills it.
+    private static float OnMightScale(float share) => MathF.Sqrt(Math.Clamp(share, 0, 1));
 
     /// <summary>A part of a bar's length; a bar of no length (<paramref name="sum"/>, or <paramref name="length"/> if given) shows nothing.</summary>
     private static float Share(float part, float length, float? sum = null) => (sum ?? length) == 0 || length == 0 ? 0 : part / length;

@@ -4,7 +4,7 @@ using Foothold.Model.Simulation.Vehicles;
 namespace Foothold.Model.Content.Messages;
 
 /// <summary>The names under which message definitions wait for what happens in the world.</summary>
-internal static class MessageEventNames
+public static class MessageEventNames
 {
     public const string GameReady = "Game_Ready";
 

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Xml.Linq;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Hosting;
@@ -9,10 +10,29 @@ namespace Foothold.Model.Content.Modes;
 public sealed class ModeRegistry
 {
     private readonly Lock _lock = new();
-    private readonly List<Mode> _prototypes;
+    private readonly List<Mode> _prototypes = [];
+    private ExceptionDispatchInfo? _loadFault;
 
-    internal ModeRegistry(ITextAssets assets, SkillRegistry skills, IGameLog log) =>
-        _prototypes = [.. assets.LoadXml("TextAssets/module").Elements().Select(entry => Read(entry, skills, log))];
+    /// <summary>
+    /// A fault in the file ends the reading there. The modes read until then stay usable, and the fault is told once,
+    /// to the first caller, so that one bad entry does not take the mods screen down for the rest of the run.
+    /// </summary>
+    internal ModeRegistry(ITextAssets assets, SkillRegistry skills, IGameLog log)
+    {
+        try
+        {
+            foreach (XElement entry in assets.LoadXml("TextAssets/module").Elements())
+                _prototypes.Add(Read(entry, skills, log));
+        }
+        catch (Exception fault) when (DataXml.IsDataFault(fault))
+        {
+            log.Error($"The modes file stops being readable at its entry {_prototypes.Count + 1}: {fault.Message}");
+            _loadFault = ExceptionDispatchInfo.Capture(fault);
+        }
+    }
+
+    /// <summary>Throws the fault that ended the reading, the first time only.</summary>
+    internal void TellLoadFault() => Interlocked.Exchange(ref _loadFault, null)?.Throw();
 
     /// <summary>A copy of the list, in file order.</summary>
     public Mode[] Modes

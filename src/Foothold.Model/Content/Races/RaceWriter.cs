@@ -7,6 +7,9 @@ namespace Foothold.Model.Content.Races;
 /// <summary>An editing aid: writes a copy of the race file in which one race has its conditions replaced.</summary>
 public sealed class RaceWriter(ITextAssets assets, RaceRegistry races)
 {
+    private static readonly string[] ConditionLists =
+        [nameof(VictoryConditions), nameof(SuperVictoryConditions), nameof(LoseConditions)];
+
     private Race _race = new();
 
     public IReadOnlyList<Condition>? VictoryConditions { get; set; }
@@ -29,8 +32,18 @@ public sealed class RaceWriter(ITextAssets assets, RaceRegistry races)
         if (entry is null)
             root.Add(entry = new XElement("Race"));
 
-        entry.ReplaceNodes(
-            PropertyTable<Race>.All.Select(property => new XElement(property.Name, property.GetText(_race))),
+        // The entry keeps whatever the writer does not own: comments, and elements that the game does not read.
+        foreach (var property in PropertyTable<Race>.All)
+        {
+            XElement[] written = [.. entry.Elements(property.Name)];
+            if (written.Length == 0)
+                entry.Add(written = [new XElement(property.Name)]);
+            foreach (XElement element in written)
+                element.Value = property.GetText(_race);
+        }
+
+        entry.Elements().Where(element => ConditionLists.Contains(element.Name.LocalName)).Remove();
+        entry.Add(
             Write(nameof(VictoryConditions), VictoryConditions),
             Write(nameof(SuperVictoryConditions), SuperVictoryConditions),
             Write(nameof(LoseConditions), LoseConditions));

@@ -216,16 +216,8 @@ public sealed class Stats : SafeStats
     public int RedPlanesPerPlanes { get; set; }
     public int RedPlanesRemaining { get; set; }
 
-    /// <summary>From 0 to 1. Setbacks cannot be banked: reading forgets whatever would take it below 0.</summary>
-    public float SecretWeaponProgress
-    {
-        get
-        {
-            if (SecretWeaponFromCountries + SecretWeaponAdditional < 0)
-                SecretWeaponAdditional = -SecretWeaponFromCountries;
-            return Math.Min(1, SecretWeaponFromCountries + SecretWeaponAdditional);
-        }
-    }
+    /// <summary>From 0 to 1. Reading changes nothing: the turn forgets the setbacks that went below 0.</summary>
+    public float SecretWeaponProgress => Math.Clamp(SecretWeaponFromCountries + SecretWeaponAdditional, 0, 1);
 
     // Income. Slaves pay the minimum rate once they have paid the maximum gain.
     public int SpMin { get; set; }
@@ -304,6 +296,16 @@ public sealed class Stats : SafeStats
     {
         if (carrier == CarierType.RedPlane)
             RedPlanesRemaining--;
+    }
+
+    /// <summary>
+    /// Setbacks cannot be banked: red planes shot down beyond the weapon's start are forgotten, so that the humans
+    /// start again from nothing rather than from a debt.
+    /// </summary>
+    internal void SettleSecretWeapon()
+    {
+        if (SecretWeaponFromCountries + SecretWeaponAdditional < 0)
+            SecretWeaponAdditional = -SecretWeaponFromCountries;
     }
 
     internal void nextTurn()

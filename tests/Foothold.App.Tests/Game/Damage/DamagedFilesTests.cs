@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text;
 using Foothold.App.Game;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
@@ -77,6 +78,11 @@ public sealed class DamagedFilesTests(ITestOutputHelper output)
 
         var outcome = app.Pilot.Engine.Scene is Main ? Continued : offered ? Refused : NoneOffered;
         var damagedSave = damage.Name == SavedGameFile.FileName ? damage.Files[damage.Name] : null;
+        var damagedSettings = damage.Name == SQLBase.FileName ? damage.Files[damage.Name] : null;
+
+        // Beside a whole saved game, only settings whose flag still reads off may leave it unoffered.
+        if (damagedSettings is not null && !Encoding.UTF8.GetString(damagedSettings).Contains("save_setting=0\n", StringComparison.Ordinal))
+            Assert.Equal(Continued, outcome);
         if (outcome == Refused)
         {
             Assert.IsType<MainSceneController>(app.Pilot.Engine.Scene);
@@ -99,6 +105,14 @@ public sealed class DamagedFilesTests(ITestOutputHelper output)
         Assert.True(app.App.MyConfig.GetMoney() >= 0, "The crystals are below zero.");
         Assert.True(app.Game.Statistics.SP >= 0, "The points are below zero.");
         Assert.All(app.Game.Countries, country => Assert.True(country is { FreePopulation: >= 0, Presence: >= 0 }, $"{country.OriginalName} is impossible."));
+
+        // The settings have been written by now. Settings that were cut short or emptied were kept as they were first; a copy
+        // is only ever of what was there.
+        var kept = host.Data.Read(SQLBase.FileName + ".damaged");
+        if (damagedSettings is not null && damage.Kind is DamageKind.CutShort or DamageKind.Empty)
+            Assert.Equal(damagedSettings, kept);
+        else if (kept is not null)
+            Assert.Equal(damagedSettings, kept);
         return $"{outcome}, {damage.Name} {damage.Kind}";
     }
 }

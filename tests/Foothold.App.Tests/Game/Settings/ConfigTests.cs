@@ -129,6 +129,7 @@ public sealed class ConfigTests : IDisposable
 
     [Theory]
     [InlineData("2030-12-31T23:50:00", "2031-01-01", 5)]
+    [InlineData("2030-03-04T23:59:00", "2030-03-06", 0)]
     [InlineData("2030-03-04T08:00:00", "2031-03-05", 0)]
     [InlineData("2030-03-04T08:00:00", "2031-03-04", 0)]
     [InlineData("2030-03-04T08:00:00", "2030-03-04", 4)]

@@ -71,15 +71,19 @@ public sealed class BubbleTests : IDisposable
     }
 
     [Fact]
-    public void AnUntouchedBubbleFadesAwayAndPaysNothing()
+    public void AnUntouchedBubbleStands6SecondsThenFadesAwayAndPaysNothing()
     {
+        const float Growing = 0.3f, Standing = 6, Fading = 2.5f;
         Start();
         var sp = Sp;
         Spawn(ButtonType.Income, "Peru");
-        _app.Pilot.Wait(ActionButton.CollapseTime + ActionButton.VisibleDuration);
-        Assert.InRange(Bubbles.Single().Alpha, 0.5f, 1);
+        _app.Pilot.Wait(Growing + Standing - 0.1f);
+        Assert.Equal(1, Bubbles.Single().Alpha);
 
-        _app.Pilot.Wait(ActionButton.HideDuration + 0.1f);
+        _app.Pilot.Wait(0.1f + Fading / 2);
+        Assert.InRange(Bubbles.Single().Alpha, 0.6f, 0.9f);
+
+        _app.Pilot.Wait(Fading / 2 + 0.1f);
 
         Assert.Empty(Bubbles);
         Assert.Equal(sp, Sp);

@@ -85,5 +85,20 @@ public sealed class TickerWidgetTests : IDisposable
         Assert.True(Line.Position.X < x);
     }
 
+    [Fact]
+    public void TheLandingHintLeavesTheLineOnceTheAliensHaveLanded()
+    {
+        var hints = Messages().Where(message => message.Name == MessageEventNames.GameReady).ToList();
+        _app.Pilot.WaitUntil(() => hints.Any(hint => hint.Text == Line.Text), mostSeconds: 40);
+        var hint = hints.First(hint => hint.Text == Line.Text);
+        Ticker.SetContent(hint);
+
+        _app.Main.FirstClick("Brazil");
+        _app.Pilot.Frames(2);
+
+        Assert.NotEqual(hint.Text, Line.Text);
+        Assert.DoesNotContain(Ticker.WaitingLines, line => line.Text == hint.Text);
+    }
+
     private IEnumerable<Message> Messages() => _app.Game.MsgManager.allMessages;
 }

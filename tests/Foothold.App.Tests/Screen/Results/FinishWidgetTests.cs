@@ -1,7 +1,11 @@
+using System.Globalization;
+using Foothold.App.Game;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Promotion;
 using Foothold.App.Screen.Results;
+using Foothold.App.Screen.Upgrades;
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
@@ -74,6 +78,35 @@ public sealed class FinishWidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheModesFactorHasALineOfItsOwnSoThatTheTotalAddsUp()
+    {
+        Play(GameEndResult.RaceWin, crystalFactor: 1.25f);
+        var points = Results.Points;
+
+        Assert.Equal((int)(1.25f * points.Base), points.Total);
+        Assert.Equal((points.Total - points.Base).ToString(), _app.Pilot.Find<Label>("CristalForModesLabel").Text);
+    }
+
+    [Fact]
+    public void TheWeaponReadsTheSameOnTheResultsAsOnTheHudBehindThem()
+    {
+        _app.StartPlaying();
+        var stats = _app.Game.stats;
+        (stats.AliensDetected, stats.Phase, stats.SecretWeaponConstant) = (true, Stats.Phase2, 0.01f);
+        stats.SecretWeaponAdditional = 0.25f;
+
+        // The turn tells the HUD its sums before it grows the weapon.
+        _app.Game.NextTurn();
+        _app.Pilot.Frames();
+        Results.ForceFinish(win: false);
+        _app.Pilot.Frames();
+
+        var shown = _app.Pilot.Find<Label>("PercentCompliteLabel").Text;
+        Assert.Equal(_app.Pilot.Find<Label>("ProgressBarWidgetFigureValue").Text, shown);
+        Assert.Equal(_app.App.Languages.Numbers.Percent(stats.SecretWeaponProgress * 100.0, "0.##"), shown);
+    }
+
+    [Fact]
     public void AWonTestGamePaysAndUnlocksNothing()
     {
         var money = Settings.GetMoney();
@@ -123,6 +156,30 @@ public sealed class FinishWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ALossClosesThePopUpAndTheWindowThatAreOpenAndEscapeDoesNotLetTheGameRunOn()
+    {
+        _app.StartPlaying();
+        var popUp = _app.Game.MsgManager.allMessages.First(message => message.id > 40 && message.showType != ShowType.Finish);
+        popUp.target = MessageTarget.MsgWidget;
+        _app.Main.OpenWindow(true, GameWindows.UPGRADES);
+        _app.Main.Screen.mesage.OnShow(popUp);
+        _app.Pilot.Wait(0.5f);
+        Assert.True(_app.Main.Screen.mesage.Active);
+        var turn = _app.Game.Statistics.Turn;
+
+        Results.ForceFinish(win: false);
+        _app.Pilot.Wait(1);
+        Assert.Equal((false, GameWindows.DEFAULT), (_app.Main.Screen.mesage.Active, _app.Main.TopWindow));
+        Assert.DoesNotContain(_app.Pilot.Shown, node => node.Name == nameof(UpgradesWidget));
+
+        _app.Pilot.Wait(3 * _app.Main.TIMEDELAY);
+        Assert.Equal((true, turn), (_app.Main.isPaused, _app.Game.Statistics.Turn));
+
+        _app.Pilot.Back();
+        _app.WaitForMenu();
+    }
+
+    [Fact]
     public void TheAdvertAfterAWinPaysHalfTheBaseOnce()
     {
         Play(GameEndResult.RaceWin);
@@ -136,16 +193,19 @@ public sealed class FinishWidgetTests : IDisposable
 
         Assert.Equal(money + points.Bonus, Settings.GetMoney());
         Assert.Equal((points.Total + points.Bonus).ToString(), _app.Pilot.Find<Label>("TotalCristalLabel").Text);
+        Assert.Equal(points.Bonus.ToString(), _app.Pilot.Find<Label>("CristalForAdvertLabel").Text);
+        AssertTheTotalIsTheSumOfItsLines();
         Assert.Equal(1, _adverts.Made.Sum(advert => advert.Shows));
         Assert.Equal(_app.Host.Now.Ticks, _app.App.Preferences.GetLong(AdvertSlot.SaveTimeKey), 1e8);
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
     }
 
     /// <summary>Plays a game of gray on normal to the given end, with the game saved on the way, and lets the crystals count up.</summary>
-    private void Play(GameEndResult result)
+    private void Play(GameEndResult result, float crystalFactor = 1)
     {
         _app.StartPlaying();
         var stats = _app.Game.stats;
+        stats.CrystalFactor = crystalFactor;
         stats.Turn = Turn;
         stats.SecretWeaponAdditional = Weapon - stats.SecretWeaponFromCountries;
         _app.Main.Save(need: true);
@@ -154,5 +214,13 @@ public sealed class FinishWidgetTests : IDisposable
         _app.EndGame(result);
         _app.Play(5);
         Assert.True(Results.Active);
+        Assert.Equal(_app.Pilot.Find<Label>("ProgressBarWidgetFigureValue").Text, _app.Pilot.Find<Label>("PercentCompliteLabel").Text);
+        AssertTheTotalIsTheSumOfItsLines();
+    }
+
+    private void AssertTheTotalIsTheSumOfItsLines()
+    {
+        var lines = _app.Pilot.Shown.OfType<Label>().Where(label => label.Name.StartsWith("CristalFor", StringComparison.Ordinal));
+        Assert.Equal(_app.Pilot.Find<Label>("TotalCristalLabel").Text, lines.Sum(line => int.Parse(line.Text, CultureInfo.InvariantCulture)).ToString());
     }
 }

@@ -23,19 +23,20 @@ public sealed class PieAndResearchTests
     }
 
     [Fact]
-    public void APieOfNothingIsEmptyAndThinSlicesAreNotLabelled()
+    public void APieOfNothingIsEmptyThinSlicesAreNotLabelledAndTheLegendAlwaysCounts()
     {
         var pie = new CircleBar(200, [Color.White, Color.White, Color.White], [() => "a", () => "b", () => "c"]);
-        pie.Show(0, 0, 0, type: true, new NumberWriter());
+        pie.Show(0, 0, 0, new NumberWriter());
         Assert.Equal(default, pie.Shares);
         Assert.All(PercentLabels(pie), label => Assert.Equal("", label.Text));
 
-        pie.Show(900, 99, 1, type: true, new NumberWriter());
+        pie.Show(900, 99, 1, new NumberWriter());
         Assert.Equal(["90%", "10%", ""], PercentLabels(pie).Select(label => label.Text));
         Assert.Equal(["900", "99", "1"], pie.ValueLabels.Select(label => label!.Text));
 
-        pie.Show(30, 12, 0, type: false, new NumberWriter());
-        Assert.Equal(["30", "12", ""], PercentLabels(pie).Select(label => label.Text));
+        pie.Show(30, 12, 0, new NumberWriter());
+        Assert.Equal(["71%", "29%", ""], PercentLabels(pie).Select(label => label.Text));
+        Assert.Equal(["30", "12", "0"], pie.ValueLabels.Select(label => label!.Text));
     }
 
     [Fact]

@@ -19,6 +19,14 @@ public sealed class UpgradesWidgetTests : IDisposable
     private const int BilgeNests = 5;
     private const int SeabedBase = 8;
 
+    // Aggression: the first three weapons, one after another.
+    private const int RayGuns = 1;
+    private const int PlasmaRifles = 2;
+    private const int Interceptors = 3;
+
+    // The least part of a might bar that one upgrade must take to be seen.
+    private const float OneUpgradeAtLeast = 0.05f;
+
     private readonly TestApp _app = new();
 
     public UpgradesWidgetTests()
@@ -162,13 +170,32 @@ public sealed class UpgradesWidgetTests : IDisposable
 
         _app.Pilot.Tap(UpgradesPanelClick.BuyButtonName);
         Assert.Equal((bars.Awareness, bars.Awareness), (bars.AwarenessShown, bars.AwarenessPreview));
-        Assert.Equal(bars.InfluenceMight, bars.InfluencePreview);
+        Assert.Equal(bars.InfluenceShown, bars.InfluencePreview);
 
         _app.Pilot.Tap("Upgrade" + WeatherBalloons);
         _app.Pilot.Tap(UpgradesPanelClick.BuyButtonName);
         _app.Pilot.Tap("Upgrade" + BodyDoubles);
         Assert.True(bars.AwarenessShown < bars.AwarenessPreview, "Body Doubles lower awareness");
-        Assert.True(bars.InfluencePreview > bars.InfluenceMight, "Body Doubles enslave");
+        Assert.True(bars.InfluencePreview > bars.InfluenceShown, "Body Doubles enslave");
+    }
+
+    [Fact]
+    public void EachArmyUpgradeShowsOnItsBarAndBuyingItLengthensTheBarByWhatItsPreviewShowed()
+    {
+        Open(sp: Plenty);
+        var bars = _app.Pilot.Find<UpgradesStatsWidget>();
+        _app.Pilot.Tap("1");
+
+        foreach (var id in new[] { RayGuns, PlasmaRifles, Interceptors })
+        {
+            _app.Pilot.Tap("Upgrade" + id);
+            var preview = bars.ArmyMightPreview;
+            Assert.True(preview - bars.ArmyMightShown > OneUpgradeAtLeast, $"upgrade {id} adds {preview - bars.ArmyMightShown}");
+
+            _app.Pilot.Tap(UpgradesPanelClick.BuyButtonName);
+            // The sum that the bar is measured against shrinks a little with each purchase.
+            Assert.Equal(preview, bars.ArmyMightShown, 0.01f);
+        }
     }
 
     [Theory]

@@ -44,10 +44,25 @@ public sealed class StatsTests : GameFixture
     [Theory]
     [InlineData(0.3f, -0.5f, 0, -0.3f)]
     [InlineData(0.8f, 0.4f, 1, 0.4f)]
-    public void SecretWeaponSetbacksCannotBeBanked(float fromCountries, float additional, float progress, float kept)
+    public void SecretWeaponSetbacksCannotBeBankedButOnlyTheTurnForgetsThem(
+        float fromCountries, float additional, float progress, float kept)
     {
         (Rates.SecretWeaponFromCountries, Rates.SecretWeaponAdditional) = (fromCountries, additional);
+        Assert.Equal((progress, additional), (Rates.SecretWeaponProgress, Rates.SecretWeaponAdditional));
+        Rates.SettleSecretWeapon();
         Assert.Equal((progress, kept), (Rates.SecretWeaponProgress, Rates.SecretWeaponAdditional));
+    }
+
+    [Fact]
+    public void RedPlanesShotDownBetweenTurnsAreSettledByTheNextTurn()
+    {
+        Driver.Start("France");
+        Driver.Play();
+        Rates.SecretWeaponAdditional = -1;
+        _ = Rates.SecretWeaponProgress;
+        Assert.Equal(-1, Rates.SecretWeaponAdditional);
+        Driver.Play();
+        Assert.Equal(-Rates.SecretWeaponFromCountries, Rates.SecretWeaponAdditional);
     }
 
     [Fact]
