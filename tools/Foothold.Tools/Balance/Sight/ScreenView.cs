@@ -1,4 +1,5 @@
 using Foothold.App.Game.Languages;
+using Foothold.App.Screen.Upgrades;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Content.UpgradeTrees;
@@ -13,10 +14,6 @@ namespace Foothold.Tools.Balance.Sight;
 /// </summary>
 internal sealed class ScreenView(IInfoController game, LanguagePack texts)
 {
-    // The global awareness at which the upgrade window's awareness bar is full, as the window draws it.
-    private const float FullAwareness = 600;
-    private const float CultFullAwareness = 400;
-
     private readonly List<int> _purchaseTurns = [];
 
     /// <summary>The English texts as the shipped pack has them.</summary>
@@ -27,7 +24,7 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
     public int Turn => game.Statistics.Turn;
 
     /// <summary>The upgrade window's awareness bar, 0 to 1.</summary>
-    public float Awareness => game.Statistics.GlobalAwarness / (Race == RaceType.cultoftheancients ? CultFullAwareness : FullAwareness);
+    public float Awareness => game.Statistics.GlobalAwarness / FullAwareness(Race);
 
     public RaceType Race => game.Statistics.raceType;
 
@@ -90,7 +87,6 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
     {
         // An upgrade is drawn by the race it was written for, which for the cult's own trees is the cult.
         RaceType race = upgrade._raceType;
-        float full = race == RaceType.cultoftheancients ? CultFullAwareness : FullAwareness;
         return new UpgradeCard(
             upgrade.TreeId,
             upgrade.Id,
@@ -102,8 +98,11 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
             Share(UpgradeBars.Points(TYPE_STATISTIC.FM_WM_EM, upgrade, race), upgrades.GetMobilityPoint()),
             Share(UpgradeBars.Points(TYPE_STATISTIC.AM, upgrade, race), upgrades.GetArmyMightPoint()),
             Share(UpgradeBars.Points(TYPE_STATISTIC.IM, upgrade, race), upgrades.GetInfluenceMightPoint()),
-            upgrade.GlobalAwarnessFromUpgrades / full);
+            upgrade.GlobalAwarnessFromUpgrades / FullAwareness(race));
     }
+
+    private static float FullAwareness(RaceType race) =>
+        race == RaceType.cultoftheancients ? UpgradesStatsWidget.CultFullAwareness : UpgradesStatsWidget.FullAwareness;
 
     private static float Share(float part, float length) => length == 0 ? 0 : part / length;
 
