@@ -62,6 +62,9 @@ public sealed class DesktopApp : IDisposable
 
     public int TextureCount => renderer.Textures.Count;
 
+    /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>
+    public bool WasShown { get; private set; }
+
     /// <summary>Plays until the window is closed or the app quits, and then pauses and ends the app.</summary>
     public void Run(CancellationToken closing = default)
     {
@@ -152,7 +155,7 @@ public sealed class DesktopApp : IDisposable
         icon.ApplyWhenReady(window);
         window.ShowHand(Engine.Input.IsOverControl);
         var quality = renderer.Draw(Engine);
-        renderer.Present(quality);
+        WasShown = renderer.Present(quality);
         return quality;
     }
 

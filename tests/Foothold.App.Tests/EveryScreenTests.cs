@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foothold.App.Game.Languages;
+using Foothold.App.Look;
 using Foothold.Platform.Scenes;
 using Foothold.Platform.Widgets;
 using Foothold.Tools.Shots;
@@ -8,11 +9,14 @@ namespace Foothold.App.Tests;
 
 public sealed class EveryScreenTests
 {
-    // From 4:3 to 21:9: the shapes that lay the interface out differently, and the common sizes between them.
-    private static readonly (int Width, int Height)[] WindowSizes = [(1024, 768), (1600, 900), (1920, 1080), (2560, 1080)];
+    // Every language is walked at the shapes that lay the interface out differently: 4:3, a laptop's 16:9 that is not
+    // a round size, 21:9 and a portrait screen.
+    private static readonly (int Width, int Height)[] Shapes = [(1024, 768), (1632, 918), (2560, 1080), (1080, 1920)];
 
-    // The other languages are walked at the two shapes furthest apart, where a text is likeliest to run out of room.
-    private static readonly (int Width, int Height)[] FarApartSizes = [(1024, 768), (2560, 1080)];
+    // English is walked at the common sizes between them too.
+    private static readonly (int Width, int Height)[] WindowSizes = [.. Shapes, (1600, 900), (1920, 1080)];
+
+    private const string DeveloperTour = "debug";
 
     // A text may lean out of the screen by its anti-aliasing, no more.
     private const float EdgeSlack = 1;
@@ -21,7 +25,7 @@ public sealed class EveryScreenTests
         from tour in Tour.All
         from language in Enum.GetValues<Language>()
         where Foothold.Desktop.Hosting.ShippedAssets.Folder.ReadText($"Languages/{language}") is not null
-        from size in language == Language.English ? WindowSizes : FarApartSizes
+        from size in language == Language.English ? WindowSizes : Shapes
         select new object[] { tour.Name, language, size.Width, size.Height };
 
     [Theory]
@@ -45,6 +49,19 @@ public sealed class EveryScreenTests
                 else if (IsCutByScreen(label, new Vector2(width, height)))
                     faults.Add($"{stop}: \"{label.Text}\" runs off the screen");
             }
+
+            foreach (var panel in app.Pilot.Shown.OfType<Panel>())
+            {
+                if (IsCutByScreen(panel, Vector2.Zero, panel.Size, new Vector2(width, height)))
+                    faults.Add($"{stop}: the frame of {(panel.Name.Length > 0 ? panel.Name : panel.GetType().Name)} runs off the screen");
+            }
+
+            // The developers' overlay lays its raw numbers over the game on purpose.
+            if (tourName == DeveloperTour)
+                continue;
+
+            foreach (var fault in new Crowding(app.Pilot.Shown, new Vector2(width, height)).Faults())
+                faults.Add($"{stop}: {fault}");
         }
 
         faults.UnionWith(app.Host.Canvas.MissingSprites.Select(sprite => $"no sprite {sprite}"));
@@ -54,12 +71,20 @@ public sealed class EveryScreenTests
     /// <summary>Whether a visible text lies partly outside the window; one wholly outside is parked there on purpose.</summary>
     private static bool IsCutByScreen(Label label, Vector2 screen)
     {
-        if (label.Text.Length == 0 || IsClippedOrFaded(label))
+        if (label.Text.Length == 0)
             return false;
 
-        var spare = label.Size - label.TextSize;
-        var start = spare * label.Alignment;
-        var (a, b) = (label.ToScreen(start), label.ToScreen(start + label.TextSize));
+        var start = (label.Size - label.TextSize) * label.Alignment;
+        return IsCutByScreen(label, start, start + label.TextSize, screen);
+    }
+
+    /// <summary>Whether a box of a visible node lies partly outside the window.</summary>
+    private static bool IsCutByScreen(Node node, Vector2 start, Vector2 end, Vector2 screen)
+    {
+        if (IsClippedOrFaded(node))
+            return false;
+
+        var (a, b) = (node.ToScreen(start), node.ToScreen(end));
         var (least, most) = (Vector2.Min(a, b), Vector2.Max(a, b));
         var outside = least.X < -EdgeSlack || least.Y < -EdgeSlack || most.X > screen.X + EdgeSlack || most.Y > screen.Y + EdgeSlack;
         var wholly = most.X < 0 || most.Y < 0 || least.X > screen.X || least.Y > screen.Y;

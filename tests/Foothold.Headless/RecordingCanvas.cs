@@ -63,7 +63,7 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
 
     public void SetClip(Rect? pixels) => clip = pixels;
 
-    public bool BeginBackdrop(long version)
+    public bool BeginBackdrop(long version, BackdropView? view = null)
     {
         BackdropVersion = version;
         return true;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Foothold.Tools.Audio;
 using Foothold.Tools.Balance;
 using Foothold.Tools.Bench;
+using Foothold.Tools.Continuing;
 using Foothold.Tools.Effects;
 using Foothold.Tools.Kills;
 using Foothold.Tools.Map;
@@ -16,5 +17,6 @@ root.Subcommands.Add(BalanceCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(Subject.Create());
 root.Subcommands.Add(KillsCommand.Create());
+root.Subcommands.Add(ContinuingCommand.Create());
 
 return root.Parse(args).Invoke();

@@ -25,6 +25,9 @@ public sealed class MenuBackground : Node
         Children.Add(bot);
     }
 
+    /// <summary>Where the Earth stands behind the menu in a room of that size.</summary>
+    public static Rect Earth(Vector2 room) => Horizon.Planet(room);
+
     /// <summary>Sets the frame for a screen; a screen it does not know keeps the frame it has.</summary>
     public void setScreenBackground(Screens screen)
     {
@@ -82,17 +85,39 @@ public sealed class MenuBackground : Node
         private const float FrontBelowCentre = 175;
         private const float StageHeight = 900;
         private const float WidthShare = 1.5f;
+        private const float HeightPerWidth = 0.5f;
+        private const float GlowReach = 60;
 
         public Horizon() => Stretch = Axes.Both;
 
+        /// <summary>
+        /// The outline of the Earth in a room of that size. On a tall screen it widens until its lower edge and glow lie below
+        /// the screen from side to side, so that the planet never ends in a band of space.
+        /// </summary>
+        public static Rect Planet(Vector2 room)
+        {
+            const float Widening = 1.05f;
+            var top = room.Y / 2 + FrontBelowCentre * MathF.Min(1, MathF.Min(room.Y / StageHeight, room.X / Theme.WindowRoom.X));
+            var width = room.X * WidthShare;
+            while (LowestAtSides(width, room.X) < room.Y - top + GlowReach)
+                width *= Widening;
+            return new Rect(room.X / 2 - width / 2, top, width, width * HeightPerWidth);
+        }
+
+        /// <summary>How far below its top the planet's lower edge lies at the sides of the screen.</summary>
+        private static float LowestAtSides(float width, float screenWidth)
+        {
+            var (across, down) = (width / 2, width * HeightPerWidth / 2);
+            var side = MathF.Min(screenWidth / 2 / across, 1);
+            return down * (1 + MathF.Sqrt(1 - side * side));
+        }
+
         protected override void Draw(Painter painter)
         {
-            var width = Width * WidthShare;
-            var top = Height / 2 + FrontBelowCentre * MathF.Min(1, MathF.Min(Height / StageHeight, Width / Theme.WindowRoom.X));
-            var planet = new Rect(Width / 2 - width / 2, top, width, width * 0.5f);
+            var planet = Planet(Size);
             Span<Vector2> buffer = stackalloc Vector2[painter.PointsFor(planet)];
             var outline = Outlines.Ellipse(planet, buffer);
-            painter.Glow(outline, 60, Theme.Accent.Fade(0.35f));
+            painter.Glow(outline, GlowReach, Theme.Accent.Fade(0.35f));
             painter.Fill(outline, new Gradient(Theme.Earth, Theme.Space));
             painter.Stroke(outline, 3, Theme.Accent.Fade(0.7f), closed: true);
         }

@@ -31,6 +31,13 @@ public sealed class GameScreen : Node
         Children.Add(inGameMenu);
         Children.Add(mesage);
         Children.Add(Results);
+
+        // The upgrade window is a page of its own over a faint map: the HUD would show through it as a ghost.
+        main.OpenWindowEvent += (open, window) =>
+        {
+            if (window == GameWindows.UPGRADES)
+                Hud.Alpha = open ? 0 : 1;
+        };
     }
 
     public MapControlPanel Map { get; }

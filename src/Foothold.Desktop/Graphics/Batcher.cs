@@ -91,6 +91,9 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
 
     public void Flush() => Flush(BlendState.AlphaBlend, SamplerState.LinearClamp);
 
+    /// <summary>Draws what is gathered over what lies below it, as pictures that are opaque throughout.</summary>
+    public void FlushOpaque() => Flush(BlendState.Opaque, SamplerState.LinearClamp);
+
     /// <summary>Draws what is gathered and lets go of its texture, which may be freed before the next frame.</summary>
     public void End()
     {

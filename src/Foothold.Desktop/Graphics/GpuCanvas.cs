@@ -69,10 +69,10 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
 
     public void SetClip(Rect? pixels) => batcher.SetClip(pixels);
 
-    public bool BeginBackdrop(long version)
+    public bool BeginBackdrop(long version, BackdropView? view = null)
     {
         batcher.End();
-        if (!backdrop.Open(version))
+        if (!backdrop.Open(version, view))
             return false;
 
         needsClearing = true;
@@ -84,10 +84,12 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     {
         batcher.End();
         if (backdrop.IsOpen)
-            backdrop.Close();
+            backdrop.Close(batcher);
 
         batcher.SetClip(null);
-        batcher.Copy(backdrop.Page);
+        backdrop.Show(batcher);
+        if (backdrop.IsMoved)
+            Note(FrameQuality.Rough);
         needsClearing = false;
     }
 

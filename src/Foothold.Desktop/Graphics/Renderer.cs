@@ -11,12 +11,17 @@ namespace Foothold.Desktop.Graphics;
 /// <summary>Draws an engine's frames and decides which of them to show.</summary>
 internal sealed class Renderer : IDisposable
 {
-    // The last picture stays up this long for sprites that are not ready, rather than letting them pop in one by one.
-    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.4);
+    // The last picture may stay up for sprites that are not ready, rather than letting them pop in one by one, but only for
+    // a refresh of the display: held longer, the screen is seen to stall, and the next frame comes on top of the wait.
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(1.0 / 60);
+
+    // Before the first picture there is only an empty window to keep up, which may wait longer for a whole one.
+    private static readonly TimeSpan LongestFirstWait = TimeSpan.FromSeconds(0.4);
 
     private readonly GraphicsDevice device;
     private readonly GpuCanvas canvas;
-    private long? incompleteSince;
+    private long? lastShown;
+    private long? firstAttempt;
 
     public Renderer(GraphicsDevice device, AssetFolder assets, ILog log)
     {
@@ -40,11 +45,21 @@ internal sealed class Renderer : IDisposable
         return canvas.EndFrame();
     }
 
-    public void Present(FrameQuality quality)
+    /// <summary>Shows the frame just drawn, unless the last picture is better kept a little longer; says which it did.</summary>
+    public bool Present(FrameQuality quality)
     {
-        incompleteSince = quality == FrameQuality.Incomplete ? incompleteSince ?? Stopwatch.GetTimestamp() : null;
-        if (incompleteSince is not { } since || Stopwatch.GetElapsedTime(since) > LongestHold)
-            device.Present();
+        if (quality == FrameQuality.Incomplete)
+        {
+            var isHeld = lastShown is { } shown
+                ? Stopwatch.GetElapsedTime(shown) < LongestHold
+                : Stopwatch.GetElapsedTime(firstAttempt ??= Stopwatch.GetTimestamp()) < LongestFirstWait;
+            if (isHeld)
+                return false;
+        }
+
+        device.Present();
+        lastShown = Stopwatch.GetTimestamp();
+        return true;
     }
 
     public void Dispose()

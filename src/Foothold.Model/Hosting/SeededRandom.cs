@@ -9,6 +9,9 @@ public sealed class SeededRandom(long seed) : IRandomSource
 
     public float NextFloat() => (Next() >> (64 - FloatBits)) / (float)(1 << FloatBits);
 
+    /// <summary>A generator that gives the same numbers as this one from here on.</summary>
+    public SeededRandom Copy() => new(0) { _state = _state };
+
     public int Range(int min, int maxExclusive) =>
         maxExclusive <= min ? min : (int)(min + (long)(Next() % (ulong)((long)maxExclusive - min)));
 

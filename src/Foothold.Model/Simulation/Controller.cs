@@ -29,7 +29,6 @@ public sealed class Controller : IInfoController
     private readonly SkillFactory _skills;
     private readonly GameEndJudge _judge;
     private readonly AdditionalObjectsManager _vehicles;
-    private bool _hasHadFirstIncome;
 
     /// <summary>A new game with the tuning's race and difficulty and the modes chosen in the menu.</summary>
     public Controller(GameContent content, IReadOnlyList<Mode> modes, ModelTestForGameScene tuning, GameServices services)
@@ -71,8 +70,12 @@ public sealed class Controller : IInfoController
         else
             saved.ReadProgress(this);
 
-        stats.setMiniGamesSchedule(
-            tuning.minMiniGamesPerGame, tuning.maxMiniGamesPerGame, tuning.minTurnForMiniGame, tuning.maxTurnForMiniGame);
+        if (saved?.HoldsMiniGames != true)
+        {
+            stats.setMiniGamesSchedule(
+                tuning.minMiniGamesPerGame, tuning.maxMiniGamesPerGame, tuning.minTurnForMiniGame, tuning.maxTurnForMiniGame);
+        }
+
         setUpEvents();
     }
 
@@ -108,6 +111,14 @@ public sealed class Controller : IInfoController
     }
 
     internal World World { get; }
+
+    internal AdditionalObjectsManager Vehicles => _vehicles;
+
+    /// <summary>
+    /// False until the game's first turn income has arrived, which is never paid: before a first save it holds nothing
+    /// earned, and after reading an older saved game, which lacks the income totals, it holds everything earned before.
+    /// </summary>
+    internal bool HasHadFirstIncome { get; set; }
 
     /// <summary>To be called at every change of stage: Ready shows the opening messages and Playing starts the traffic.</summary>
     public void OnGameStageChanged(GameStage stage)
@@ -335,9 +346,8 @@ public sealed class Controller : IInfoController
             return;
         }
 
-        // In a continued game the first payment holds everything earned before the save, so it is never paid.
-        if (_hasHadFirstIncome)
+        if (HasHadFirstIncome)
             stats.SP += amount;
-        _hasHadFirstIncome = true;
+        HasHadFirstIncome = true;
     }
 }

@@ -26,10 +26,12 @@ public interface ICanvas
 
     /// <summary>
     /// Opens the backdrop: an opaque picture of the whole screen that is kept from frame to frame and comes first in a frame.
-    /// Returns false when the kept picture is still that of <paramref name="version"/>, so nothing needs drawing.
+    /// Returns false when the kept picture is still that of <paramref name="version"/> and <paramref name="view"/>, so nothing
+    /// needs drawing; also when the view is on the move and the canvas chooses to show the kept picture moved to it for now.
     /// Either way <see cref="EndBackdrop"/> follows and puts it on the screen.
     /// </summary>
-    bool BeginBackdrop(long version);
+    /// <param name="view">What part of a larger picture is shown; null for a backdrop that never moves.</param>
+    bool BeginBackdrop(long version, BackdropView? view = null);
 
     void EndBackdrop();
 }

@@ -22,6 +22,9 @@ public class Backdrop : Node
         Invalidate();
     }
 
+    /// <summary>What part of a larger picture the children show at present; null for a backdrop that never moves.</summary>
+    protected virtual BackdropView? View => null;
+
     /// <summary>Has the children drawn anew in the next frame.</summary>
     public void Invalidate() => _version = Interlocked.Increment(ref s_lastVersion);
 
@@ -33,7 +36,7 @@ public class Backdrop : Node
             Invalidate();
         }
 
-        if (painter.Canvas.BeginBackdrop(_version))
+        if (painter.Canvas.BeginBackdrop(_version, View))
             base.DrawContent(painter);
         painter.Canvas.EndBackdrop();
     }

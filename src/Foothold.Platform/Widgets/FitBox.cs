@@ -17,16 +17,20 @@ public class FitBox : Node
     /// <summary>The room that the children have, in their own units: at least the designed size, more on a screen of another shape.</summary>
     public Vector2 Room => ContentSize;
 
-    protected internal override Vector2 ContentSize => Size / Shrink;
+    /// <summary>On a screen taller than wide, the children also grow, to fill the width that a landscape screen would not give.</summary>
+    public bool GrowsWhenTall { get; init; }
 
-    protected internal override Matrix3x2 ContentTransform => Matrix3x2.CreateScale(Shrink);
+    protected internal override Vector2 ContentSize => Size / ContentScale;
 
-    private float Shrink
+    protected internal override Matrix3x2 ContentTransform => Matrix3x2.CreateScale(ContentScale);
+
+    private float ContentScale
     {
         get
         {
             var ratio = Size / _leastSize;
-            return Math.Clamp(MathF.Min(ratio.X, ratio.Y), float.Epsilon, 1);
+            var most = GrowsWhenTall && Size.Y > Size.X ? float.PositiveInfinity : 1;
+            return Math.Clamp(MathF.Min(ratio.X, ratio.Y), float.Epsilon, most);
         }
     }
 }

@@ -56,6 +56,19 @@ public class Label : Node
         }
     }
 
+    /// <summary>The font at the size the text is shown in, once it has shrunk to fit.</summary>
+    public Font ShownFont
+    {
+        get
+        {
+            LayOut();
+            return _fitted;
+        }
+    }
+
+    /// <summary>The air above each line and below it, as a share of the font's size.</summary>
+    public static float LineAir => (LineHeight - 1) / 2;
+
     private Vector2 Extent => new(_layout.Width, _layout.LineCount * _fitted.Size * LineHeight);
 
     /// <summary>Sets the text without allocating. The same text again costs only a comparison.</summary>

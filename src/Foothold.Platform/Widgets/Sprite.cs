@@ -12,6 +12,9 @@ public class Sprite(string spriteName = "") : Node
 
     public bool Additive { get; set; }
 
+    /// <summary>The picture is ground for other widgets to stand on, as a plan is for its slots: texts may lie on it, not across its edge.</summary>
+    public bool IsGround { get; init; }
+
     public float FillAmount { get; set; } = 1;
 
     /// <summary>Fills clockwise from the top instead of from left to right.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Foothold.App.Game;
+using Foothold.App.Game.Languages;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
 using Foothold.App.Menu.Promotion;
@@ -51,6 +52,31 @@ public sealed class RaceSelectionTests : IDisposable
 
         _app.Pilot.Back();
         Assert.True(_app.Host.HasQuit);
+    }
+
+    [Fact]
+    public void ADescriptionBreaksItsLinesSetsItsGoalApartAndSaysSoWhenTheGoalIsMissing()
+    {
+        var info = new RaceInfo(_app.App);
+        Describe(@"Seventy years\nof farms.[00FFFF]Goal:\ntake it all.");
+        info.SetData(RaceType.gray, fromLeft: true);
+        Assert.Equal("Seventy years\nof farms.\n\n[00FFFF]Goal:\ntake it all.", info.RaceDicription.Text);
+
+        // The same race again changes nothing, until the language is changed.
+        Describe("A story without a goal.");
+        info.SetData(RaceType.gray, fromLeft: false);
+        Assert.StartsWith("Seventy years", info.RaceDicription.Text, StringComparison.Ordinal);
+
+        info.Forget();
+        info.SetData(RaceType.gray, fromLeft: false);
+        Assert.Equal("Greys bad key", info.RaceDicription.Text);
+        Assert.Contains(_app.Host.Log.Errors, line => line.StartsWith("Greys Text", StringComparison.Ordinal));
+
+        void Describe(string text)
+        {
+            _app.App.Languages.DeleteText("GreysText");
+            _app.App.Languages.AddText("GreysText", text);
+        }
     }
 
     [Fact]
@@ -123,6 +149,22 @@ public sealed class RaceSelectionTests : IDisposable
 
         Assert.Equal(CharacterScreenState.CHARACTER_SELECTION, Races.currentScreenState);
         Assert.Equal(race == RaceType.reptilians, _app.Pilot.Texts.Contains(Race.GetUnlockInfo(race, _app.App.Languages)));
+    }
+
+    [Fact]
+    public void ALockedRaceTellsHowToUnlockItInTheLanguageJustChosen()
+    {
+        _app.TurnCarouselTo(RaceType.reptilians);
+        var english = Race.GetUnlockInfo(RaceType.reptilians, _app.App.Languages);
+
+        _app.Pilot.Tap(_app.Pilot.Find("languageList"));
+        _app.Pilot.Tap(nameof(Language.Deutsch));
+        _app.Pilot.Wait(1);
+
+        var german = Race.GetUnlockInfo(RaceType.reptilians, _app.App.Languages);
+        Assert.NotEqual(english, german);
+        Assert.Contains(german, _app.Pilot.Texts);
+        Assert.DoesNotContain(english, _app.Pilot.Texts);
     }
 
     [Theory]

@@ -77,6 +77,29 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void AMovingViewShowsTheKeptPictureMoved_AndIsDrawnAfreshOnceItRests() => window.Run((app, scene) =>
+    {
+        var drawings = 0;
+        var whole = new Rect(0, 0, 4, 2);
+        var backdrop = new MovingBackdrop { Shown = new BackdropView(new Rect(0, 0, 2, 1), whole) };
+        backdrop.Children.Add(new Sketch(_ => drawings++));
+        scene.Children.Add(backdrop);
+        app.Settle();
+
+        var before = drawings;
+        FrameQuality[] moving = [.. Enumerable.Range(1, 5).Select(step =>
+        {
+            backdrop.Shown = new BackdropView(new Rect(step * 0.1f, 0, 2, 1), whole);
+            return app.RunFrame();
+        })];
+        Assert.Equal(Enumerable.Repeat(FrameQuality.Rough, 5), moving);
+        Assert.Equal(before, drawings);
+
+        app.Settle();
+        Assert.Equal((before + 1, FrameQuality.Final), (drawings, app.RunFrame()));
+    });
+
+    [Fact]
     public void TextCoversTheWidthThatWasMeasured() => window.Run((app, scene) =>
     {
         var label = scene.Children.Add(new Label { Text = "HAVE To 한 WAIT H", Font = new Font(60, Tracking: 0.1f) });
@@ -199,5 +222,12 @@ public sealed class DesktopAppTests(RealWindow window)
     private sealed class Sketch(Action<Painter> draw) : Node
     {
         protected override void Draw(Painter painter) => draw(painter);
+    }
+
+    private sealed class MovingBackdrop : Backdrop
+    {
+        public BackdropView? Shown { get; set; }
+
+        protected override BackdropView? View => Shown;
     }
 }

@@ -16,6 +16,9 @@ internal sealed class RecordingHost : IGameLog, IModelSettings, ITextLookup, IGa
     public bool GameStartOnTest { get; set; }
     public int TotalIncomeFromSlaves { get; set; }
 
+    /// <summary>Runs when the game asks to be saved, as the game scene would write it then.</summary>
+    public Action? OnSaveGame { get; set; }
+
     public void Info(string text) { }
 
     public void Warning(string text) => Problems.Add(text);
@@ -38,7 +41,11 @@ internal sealed class RecordingHost : IGameLog, IModelSettings, ITextLookup, IGa
 
     public string GetText(string key) => key.ToUpperInvariant();
 
-    public void SaveGame() => Calls.Add("save game");
+    public void SaveGame()
+    {
+        Calls.Add("save game");
+        OnSaveGame?.Invoke();
+    }
 
     public void ShowSkillEffect(Skill skill, string countryName) => Calls.Add($"{skill.skillType} at {countryName}");
 

@@ -10,6 +10,8 @@ namespace Foothold.Tools.Bench;
 /// </summary>
 internal static class BareWindow
 {
+    public const string Name = "bare window";
+
     public static Figures Measure((int Width, int Height) size, int frames)
     {
         using var window = new NativeWindow(size, waitsForDisplay: false);
@@ -18,21 +20,26 @@ internal static class BareWindow
         using var batch = new SpriteBatch(window.Device);
         var whole = new Rectangle(0, 0, window.Width, window.Height);
 
-        void Frame()
+        bool Frame()
         {
             batch.Begin();
             batch.Draw(texture, whole, Color.White);
             batch.End();
             window.Device.Present();
+            return true;
         }
 
         Frame();
         var started = Subject.SecondsSinceStart();
+        if (frames == 0)
+            return new Figures(started, Subject.PeakMemoryBytes(), []);
+
         var samples = new FrameSamples();
         for (var i = 0; i < frames; i++)
             samples.Measure(Frame);
-        return samples.ToFigures(started);
+        return new Figures(started, Subject.PeakMemoryBytes(), [samples.ToFigures(Name)]);
     }
+
 
     // A picture that varies over the whole screen, so that no driver can take it for a flat colour.
     private static Color[] Pattern(int width, int height)

@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Numerics;
 using Foothold.App;
+using Foothold.App.Game;
 using Foothold.App.Menu;
 using Foothold.App.Screen.Hud;
+using Foothold.App.Screen.Messages;
 using Foothold.Desktop;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Statistics;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Input;
 using Foothold.Platform.Timing;
@@ -16,23 +20,42 @@ using Foothold.Tools.Driving;
 namespace Foothold.Tools.Bench;
 
 /// <summary>
-/// The game in its real window: how soon its menu takes taps, and then frames of a late game with the whole world overrun, at
-/// double speed, with traffic, bubbles and effects coming all the time, an autosave and a window opening on the way.
+/// The game in its real window: how soon its menu takes taps, and then a late game with the whole world overrun, at double
+/// speed, with traffic, bubbles and effects coming all the time: held still, panned, zoomed by wheel and by pinch, and with
+/// every window of the game screen opened over it and closed again.
 /// </summary>
 internal sealed class GameRun
 {
+    public const string Still = "still";
+    public const string Pan = "pan";
+    public const string WheelZoom = "wheel zoom";
+    public const string Pinch = "pinch";
+    public const string Windows = "windows";
+
+    /// <summary>The scenes in which the map stands still or moves under the player's hand.</summary>
+    public static readonly string[] MapScenes = [Still, Pan, WheelZoom, Pinch];
+
     private const string UpgradesButton = nameof(UpgradesButton);
+    private const string WorldButton = nameof(WorldButton);
 
     // New traffic comes this often, and an effect starts every so many frames, so that the map is always as busy.
     private const int FramesBetweenTraffic = 2 * Clock.FramesPerSecond;
     private const int FramesBetweenEffects = FramesBetweenTraffic / 10;
 
-    private const int WindowOpenFrames = Clock.FramesPerSecond;
+    private const int FramesOpen = Clock.FramesPerSecond;
+
+    // Beyond the half second in which the map wakes after a window, so that the next opening finds it at rest.
+    private const int FramesAfterClosing = Clock.FramesPerSecond;
+
+    /// <summary>How far in the map is zoomed where it is panned and where the windows open over it.</summary>
+    private const float ZoomedIn = 0.4f;
 
     private readonly DesktopApp window;
     private readonly AppDriver driver;
     private readonly Pilot pilot;
     private FrameQuality quality = FrameQuality.Incomplete;
+    private int frameInRun;
+    private bool isHoldingPopUp;
 
     private GameRun(DesktopApp window, FootholdApp app)
     {
@@ -40,6 +63,10 @@ internal sealed class GameRun
         pilot = new Pilot(window.Engine, () => quality = window.RunFrame());
         driver = new AppDriver(app, pilot);
     }
+
+    private Vector2 Screen => pilot.Engine.Screen.Pixels;
+
+    private App.Screen.Map.Camera.MapCamera Camera => driver.Main.Screen.Map.Camera;
 
     /// <param name="profiles">Kept from one run to the next, as a player's data folder keeps the start profile.</param>
     public static Figures Measure((int Width, int Height) size, int frames, string profiles)
@@ -60,16 +87,26 @@ internal sealed class GameRun
             var run = new GameRun(window, app);
             var started = run.ReachMenu();
             if (frames == 0)
-                return new FrameSamples().ToFigures(started);
+                return new Figures(started, Subject.PeakMemoryBytes(), []);
 
             run.SetUpLateGame();
-            return run.MeasureFrames(frames).ToFigures(started);
+            var scenes = new List<SceneFigures>
+            {
+                run.MeasureMap(Still, frames, null, Camera: (null, 1)),
+                run.MeasureMap(Pan, frames, new PanGesture(), Camera: (null, ZoomedIn)),
+                run.MeasureMap(WheelZoom, frames, new WheelGesture(), Camera: (null, 1)),
+                run.MeasureMap(Pinch, frames, new PinchGesture(), Camera: (null, 1)),
+            };
+            var (windows, openings, zoomLost) = run.MeasureWindows();
+            scenes.Add(windows);
+            return new Figures(started, Subject.PeakMemoryBytes(), scenes, openings, zoomLost);
         }
         finally
         {
             data.Delete(recursive: true);
         }
     }
+
 
     /// <summary>Plays at the display's rate, as a player's window does, until the menu is drawn whole and takes a tap.</summary>
     private double ReachMenu()
@@ -98,45 +135,128 @@ internal sealed class GameRun
         window.Settle();
     }
 
-    private FrameSamples MeasureFrames(int frames)
+    /// <param name="Camera">Where the scene starts: a point of the map, or its middle, and the share of the map in view.</param>
+    private SceneFigures MeasureMap(string name, int frames, Gesture? gesture, (Vector2? Center, float Size) Camera)
     {
+        LookAt(Camera.Center, Camera.Size);
         var samples = new FrameSamples();
-        var (autosave, opening) = (frames / 3, 2 * frames / 3);
         for (var frame = 0; frame < frames; frame++)
         {
             DismissMessage();
-            if (frame == opening)
-                Press(UpgradesButton);
-            if (frame == opening + WindowOpenFrames)
-                pilot.Engine.Input.Back();
-
-            samples.Measure(() => Eventful(frame, frame == autosave));
+            gesture?.Before(pilot.Engine.Input, frame, Screen);
+            samples.Measure(() => Eventful(null));
         }
 
-        if (driver.Game.GameResult != GameEndResult.Unknown)
-            throw new InvalidOperationException("The game ended during the run, which then measured the results rather than the map.");
-        return samples;
+        gesture?.End(pilot.Engine.Input, Screen);
+        FailIfOver();
+        return samples.ToFigures(name);
     }
 
-    private void Frame() => quality = window.RunFrame();
+    /// <summary>
+    /// Opens everything that comes up over a zoomed-in map, one after another, each measured on its own too, and counts those
+    /// that lost the zoom.
+    /// </summary>
+    private (SceneFigures Figures, List<SceneFigures> Openings, int ZoomLost) MeasureWindows()
+    {
+        var openings = new List<SceneFigures>();
+        LookAt(Camera.WholeMap.Center + Camera.WholeMap.Size / 5, ZoomedIn);
+        var kept = (Camera.View, Camera.Size);
+        var zoomLost = 0;
+        var samples = new List<FrameSamples>();
+        foreach (var opening in Openings())
+        {
+            var alone = new FrameSamples();
+            samples.Add(alone);
+            Action? inFrame = null;
+            if (opening.InFrame)
+                inFrame = opening.Open;
+            else
+                opening.Open();
+            alone.Measure(() => Eventful(inFrame));
+
+            for (var frame = 1; frame < FramesOpen; frame++)
+                MeasureFrame(alone);
+            isHoldingPopUp = false;
+            if (opening.Close is { } close)
+            {
+                close();
+                MeasureFrame(alone);
+            }
+
+            for (var frame = 0; frame < FramesAfterClosing; frame++)
+                MeasureFrame(alone);
+            openings.Add(alone.ToFigures(opening.Name));
+            if (driver.Main.TopWindow != GameWindows.DEFAULT && !driver.Main.Screen.Results.Active)
+                throw new InvalidOperationException($"The {opening.Name} did not close.");
+            if (!driver.Main.Screen.Results.Active && (Camera.View, Camera.Size) != kept)
+                zoomLost++;
+        }
+
+        if (!driver.Main.Screen.Results.Active)
+            throw new InvalidOperationException("The results screen did not come up.");
+        return (FrameSamples.Join(samples).ToFigures(Windows), openings, zoomLost);
+    }
+
+    private IEnumerable<WindowOpening> Openings()
+    {
+        yield return new("upgrade window", () => Press(UpgradesButton), pilot.Engine.Input.Back);
+        yield return new("world statistics", () => Press(WorldButton), pilot.Engine.Input.Back);
+        yield return new("news history", () => Press(nameof(NewsClick)), pilot.Engine.Input.Back);
+        yield return new("pause menu", pilot.Engine.Input.Back, pilot.Engine.Input.Back);
+        foreach (var game in Enum.GetValues<MiniGameType>())
+            yield return new($"{game}", () => driver.Main.MiniGameStart(game), pilot.Engine.Input.Back);
+        yield return new("pop-up message", ShowPopUp, () => Press(Pilot.Middle(driver.Main.Screen.mesage)));
+        yield return new("autosave", ((IGameSaver)driver.Main).SaveGame, null, InFrame: true);
+        yield return new("results screen", () => driver.Game.GameResult = GameEndResult.SimpleWin, null, InFrame: true);
+    }
+
+    private void ShowPopUp()
+    {
+        // One the late game has already shown, since a message's own conditions decide when it may first come.
+        var message = driver.Game.MsgManager.shownMessages.LastOrDefault(message => message.target == MessageTarget.MsgWidget)
+            ?? throw new InvalidOperationException("The late game has shown no pop-up to show again.");
+        isHoldingPopUp = true;
+        driver.Main.Screen.mesage.OnShow(message);
+    }
+
+    private void MeasureFrame(FrameSamples samples)
+    {
+        DismissMessage();
+        samples.Measure(() => Eventful(null));
+    }
+
+    /// <summary>Has the camera look at a point, or the middle of the map, and draws until the picture there is final.</summary>
+    private void LookAt(Vector2? center, float size)
+    {
+        Camera.Show(center ?? Camera.WholeMap.Center, size);
+        pilot.Frames();
+        window.Settle();
+    }
+
+    private void FailIfOver()
+    {
+        if (driver.Game.GameResult != GameEndResult.Unknown)
+            throw new InvalidOperationException("The game ended during the run, which then measured the results rather than the map.");
+    }
 
     // What a busy game does within a frame comes before it is drawn.
-    private void Eventful(int frame, bool saves)
+    private bool Eventful(Action? happening)
     {
-        if (saves)
-            ((IGameSaver)driver.Main).SaveGame();
-        if (frame % FramesBetweenTraffic == 0)
+        happening?.Invoke();
+        if (frameInRun % FramesBetweenTraffic == 0)
             Situations.SendTraffic(driver);
-        if (frame % FramesBetweenEffects == 0)
-            Situations.PlayEffect(driver, frame / FramesBetweenEffects);
-        Frame();
+        if (frameInRun % FramesBetweenEffects == 0)
+            Situations.PlayEffect(driver, frameInRun / FramesBetweenEffects);
+        frameInRun++;
+        quality = window.RunFrame();
+        return window.WasShown;
     }
 
     // The pop-ups of the run are tapped away in the next frame, as a player would.
     private void DismissMessage()
     {
         var message = driver.Main.Screen.mesage;
-        if (message.Active && !driver.Main.Screen.Results.Active)
+        if (message.Active && !isHoldingPopUp && !driver.Main.Screen.Results.Active)
             Press(Pilot.Middle(message));
     }
 

@@ -2,6 +2,7 @@ using Foothold.App.Screen.Map.Effects;
 using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Model.Simulation.Vehicles;
+using Foothold.Platform.Widgets;
 
 namespace Foothold.Tools.Driving;
 
@@ -18,6 +19,39 @@ public static class Situations
         {
             var country = driver.Game.getUnsafeCountry(name)!;
             country.Presence = country.MaxPresense * (names.Length > 20 ? 1 : (i + 1f) / names.Length);
+        }
+    }
+
+    /// <summary>
+    /// Kills and enslaves so much of every country that the HUD's head counts take as much room as the rules let them:
+    /// the largest country's dead read like 843.7 M, the world's like 4.83 BN, and the presence 99.9%.
+    /// </summary>
+    public static void WidestFigures(AppDriver driver)
+    {
+        const double DeadShare = 0.6;
+        const double EnslavedShare = 0.3;
+
+        // Short of full, which reads 99.9%, and short of the capture that full presence brings.
+        const float PresenceShare = 0.999f;
+        foreach (var country in driver.Game.Countries)
+        {
+            country.DeadPopulation = (long)(country.TotalPopulation * DeadShare);
+            country.EnslavedPopulation = (long)(country.TotalPopulation * EnslavedShare);
+            country.Presence = country.MaxPresense * PresenceShare;
+        }
+    }
+
+    /// <summary>Lets the game run, closing what pops up, until a line longer than that has scrolled a good way into the ticker.</summary>
+    public static void WaitForTickerLine(AppDriver driver, int longerThan)
+    {
+        const float MostSeconds = 120;
+        const float Step = 0.1f;
+        var label = driver.Pilot.Find<Label>("MessageLabel");
+        for (var end = driver.Pilot.Engine.Clock.RealTime + MostSeconds; driver.Pilot.Engine.Clock.RealTime < end;)
+        {
+            if (label.Text.Length > longerThan && label.Position.X < 0)
+                return;
+            driver.Play(Step);
         }
     }
 

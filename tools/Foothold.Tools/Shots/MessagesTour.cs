@@ -37,7 +37,7 @@ internal sealed class MessagesTour : Tour
 
             driver.Game.MsgManager.maxNewsTime = 0;
             driver.SkipTurns(120);
-            WaitForTickerLine(driver);
+            Situations.WaitForTickerLine(driver, LongLine);
             yield return $"{name}-ticker";
 
             pilot.Tap(nameof(NewsClick));
@@ -80,18 +80,5 @@ internal sealed class MessagesTour : Tour
 
         driver.Game.MsgManager.OnShow -= Hear;
         driver.Pilot.Wait(0.5f);
-    }
-
-    /// <summary>Lets the game run until a long line has scrolled a good way into the ticker.</summary>
-    private static void WaitForTickerLine(AppDriver driver)
-    {
-        var ticker = driver.Pilot.Find<TickerWidget>();
-        var label = driver.Pilot.Find<Label>("MessageLabel");
-        for (var end = driver.Pilot.Engine.Clock.RealTime + 120; driver.Pilot.Engine.Clock.RealTime < end;)
-        {
-            if (label.Text.Length > LongLine && label.Position.X < 0)
-                return;
-            driver.Play(0.1f);
-        }
     }
 }

@@ -22,10 +22,7 @@ internal sealed class ResultsTour : Tour
         driver.Play(1);
         yield return "advert-paid";
 
-        // In open war, so that the weapon's figure stands behind the results as well.
-        driver.StartPlaying(RaceType.gray, "India");
-        (driver.Game.stats.AliensDetected, driver.Game.stats.Phase) = (true, Stats.Phase2);
-        Finish(driver, RaceType.gray, GameEndResult.RaceWin, turn: 1200, weapon: 0.2937f, crystalFactor: 1.25f, started: true);
+        Finish(driver, RaceType.gray, GameEndResult.RaceWin, turn: 1200, weapon: 0.2937f, crystalFactor: 1.25f);
         driver.Pilot.Tap(nameof(RewardClick));
         driver.Play(1);
         yield return "modes-advert-paid";
@@ -52,12 +49,15 @@ internal sealed class ResultsTour : Tour
         float weapon,
         float seconds = CountUpSeconds,
         string loseName = "",
-        float crystalFactor = 1,
-        bool started = false)
+        float crystalFactor = 1)
     {
-        if (!started)
-            driver.StartPlaying(race, "India");
+        driver.StartPlaying(race, "India");
         var stats = driver.Game.stats;
+
+        // The humans build their weapon only in open war, and the results read its figure from the HUD, which shows
+        // nothing of it before.
+        if (weapon > 0)
+            (stats.AliensDetected, stats.Phase) = (true, Stats.Phase2);
         stats.CrystalFactor = crystalFactor;
         stats.Turn = turn;
         stats.SecretWeaponAdditional = weapon - stats.SecretWeaponFromCountries;

@@ -35,9 +35,11 @@ internal static class ShotsCommand
         return command;
     }
 
-    internal static (int, int) ParseSize(ArgumentResult argument)
+    internal static (int, int) ParseSize(ArgumentResult argument) => ParseSize(argument, argument.Tokens[0].Value);
+
+    internal static (int, int) ParseSize(ArgumentResult argument, string text)
     {
-        if (argument.Tokens[0].Value.Split('x') is [var left, var right]
+        if (text.Split('x') is [var left, var right]
             && int.TryParse(left, out var width) && int.TryParse(right, out var height))
         {
             return (width, height);

@@ -1,14 +1,19 @@
+using Foothold.App.Screen.Messages;
 using Foothold.App.Screen.Upgrades;
 using Foothold.Model.Content.Races;
 using Foothold.Tools.Driving;
 
 namespace Foothold.Tools.Shots;
 
-/// <summary>The upgrade window on each of the nine trees, with a few upgrades bought, one selected and one out of reach.</summary>
+/// <summary>
+/// The upgrade window on each of the nine trees, with a few upgrades bought, one selected and one out of reach, opened while
+/// the ticker runs.
+/// </summary>
 internal sealed class UpgradesTour : Tour
 {
     private const float BoughtUpToColumn = 2;
     private const int LeftoverSp = 14;
+    private const int LongLine = 40;
 
     // The first weapons of the war tree, and the first ways of the peace tree to rule.
     private static readonly int[] FirstWeapons = [1, 2, 3];
@@ -36,6 +41,7 @@ internal sealed class UpgradesTour : Tour
         {
             driver.StartPlaying(race);
             BuySome(driver);
+            RunNews(driver);
             driver.Pilot.Tap("UpgradesButton");
             for (var tab = 0; tab < 3; tab++)
             {
@@ -50,6 +56,13 @@ internal sealed class UpgradesTour : Tour
 
             driver.Pilot.Tap("3");
         }
+    }
+
+    /// <summary>Has the longest news line scroll into the ticker, which the window must hide.</summary>
+    private static void RunNews(AppDriver driver)
+    {
+        driver.Pilot.Find<TickerWidget>().SetContent(driver.Game.MsgManager.allMessages.MaxBy(message => message.Text.Length)!);
+        Situations.WaitForTickerLine(driver, LongLine);
     }
 
     private static void BuySome(AppDriver driver)

@@ -45,10 +45,11 @@ public sealed class ModePanel : Node
         Color = Theme.QuietText,
     };
 
+    // It ends above the head of the race figure that stands aside below it (ModPanelScript.AsidePlace).
     private readonly Label _hint = new()
     {
         Position = new Vector2(30, 140),
-        Size = new Vector2(240, 340),
+        Size = new Vector2(240, 270),
         Font = Theme.Body,
         Color = Theme.QuietText,
         Wraps = true,

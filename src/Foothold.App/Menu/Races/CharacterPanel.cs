@@ -23,6 +23,10 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private const float DescriptionFigureShare = 0.55f;
     private const float DescriptionFeet = 0.3f;
     private const float DescriptionFigureX = 420;
+    private const float TallestPoseShape = 3f / 4;
+
+    // A portrait screen leaves the carousel room above and below: its figures grow, and the outer ones reach past the sides.
+    private const float PortraitCarouselScale = 1.6f;
     private const float CharCircleRotSpeed = 6;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
@@ -40,7 +44,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private readonly Node _ring = new() { Position = RingCentre };
     private readonly Panel Base = new() { Position = new Vector2(800, 120), Size = new Vector2(1150, 640), Interactive = false, Active = false };
     private readonly Node _descriptionBox = new() { Stretch = Axes.Both, Margin = new Edges(Left: 60, Top: 140, Right: 60, Bottom: 300) };
-    private readonly Sprite ShipScetch = new("Menu/ship") { Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
+    private readonly Sprite ShipScetch = new("Menu/ship") { IsGround = true, Dock = Align.Center, Position = new Vector2(0, 40), Size = new Vector2(1000, 500), Alpha = 0 };
     private readonly RaceBars _bars;
     private readonly RaceInfo _info;
     private readonly Label TitleLabel = new()
@@ -58,6 +62,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
     private Routine? _enableRH;
     private Character? currentCharacter;
     private Vector2 _posedIn;
+    private Vector2 _stagedIn;
 
     public CharacterPanel(MainSceneController menu)
     {
@@ -96,7 +101,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         NexButton = CornerButton.Create(menu.App, MenuButtons.NEXT, "NEXT", Align.BottomRight, ClickWithSound, ButtonTone.Main);
         _back = CornerButton.Create(menu.App, MenuButtons.BACK, "EXIT", Align.BottomLeft, ClickWithSound);
         LanguageList = new LanguageChooser(menu) { Dock = Align.TopLeft, Position = new Vector2(Theme.ScreenMargin) };
-        LanguageList.LanguageChanged += _info.Forget;
+        LanguageList.LanguageChanged += OnLanguageChanged;
         _mainPanel = new MainPanel(menu) { Dock = Align.TopRight, Position = new Vector2(-Theme.ScreenMargin - 300 - Theme.Gap, Theme.ScreenMargin) };
 
         _fit.Children.Add(_stage);
@@ -244,10 +249,19 @@ public sealed class CharacterPanel : Node, IMenuScreen
     }
 
     /// <summary>Called when a turn of the carousel ends.</summary>
-    public void OnMovingComplete()
+    public void OnMovingComplete() => CheckUnlocks();
+
+    private void CheckUnlocks()
     {
         foreach (var figure in characters)
             figure.CheckUnlock();
+    }
+
+    // The name and the unlock lines are texts of the old language until they are written again.
+    private void OnLanguageChanged()
+    {
+        _info.Forget();
+        CheckUnlocks();
     }
 
     public void CheckOnBlock(RaceType race)
@@ -308,6 +322,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         }
 
         MoveActiveChar(state);
+        _stage.KillTweens();
+        _stage.ScaleTo(StageScale(state), UniversalDelay).Eased(Ease.InOutQuad);
         currentScreenState = state;
         UpdateTextInButton();
     }
@@ -351,6 +367,13 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
     protected override void OnUpdate()
     {
+        if (_fit.Room != _stagedIn)
+        {
+            _stagedIn = _fit.Room;
+            _stage.KillTweens();
+            _stage.Scale = StageScale(currentScreenState);
+        }
+
         if (currentCharacter is null)
             return;
 
@@ -374,8 +397,11 @@ public sealed class CharacterPanel : Node, IMenuScreen
         {
             _posedIn = _fit.Room;
             var left = (StageSize.X - _posedIn.X) / 2;
-            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * _posedIn.Y);
-            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * _posedIn.Y / Character.FigureSize.Y);
+
+            // A screen taller than 4:3 poses the figure as 4:3 does: by the whole height it would grow out of the screen's side.
+            var height = MathF.Min(_posedIn.Y, _posedIn.X * TallestPoseShape);
+            var feet = new Vector2(left + DescriptionFigureX, StageSize.Y / 2 + DescriptionFeet * height);
+            MoveFigure(front, feet - RingCentre, DescriptionFigureShare * height / Character.FigureSize.Y);
             front.TintTo(Color.White, UniversalDelay);
         }
         else if (state == CharacterScreenState.CHARACTER_SELECTION)
@@ -383,6 +409,9 @@ public sealed class CharacterPanel : Node, IMenuScreen
             MoveFigure(front, RotationHandler.GetFinalPosition(front, 90), RotationHandler.GetFinalScale(90));
         }
     }
+
+    private float StageScale(CharacterScreenState state) =>
+        state == CharacterScreenState.CHARACTER_SELECTION && _fit.Room.Y > _fit.Room.X ? PortraitCarouselScale : 1;
 
     private void MoveFigure(Character figure, Vector2 place, float scale)
     {

@@ -7,7 +7,11 @@ internal sealed class FloatingLabel : Label
 
     private static readonly Vector2 Distance = new(0, -46);
 
+    // Until it has risen this far, a gain still covers the place where the next one starts.
+    private const float ClearOfStart = 0.75f;
+
     private float _progress;
+    private int _change;
 
     public FloatingLabel()
     {
@@ -16,8 +20,15 @@ internal sealed class FloatingLabel : Label
         Active = false;
     }
 
+    /// <summary>Whether a gain that comes now should join this one rather than start beneath it.</summary>
+    public bool IsNearStart => Active && _progress < ClearOfStart;
+
+    /// <summary>Adds a change to the one on its way up, and starts again from the bottom with the sum.</summary>
+    public void Join(int change) => Fly(_change + change);
+
     public void Fly(int change)
     {
+        _change = change;
         Span<char> text = stackalloc char[12];
         change.TryFormat(text, out var length, "+0;-0");
         SetText(text[..length]);

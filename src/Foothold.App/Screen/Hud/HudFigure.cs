@@ -7,18 +7,23 @@ internal sealed class HudFigure : Node
     private const float TextLeft = IconSize + 24;
     private const float BarHeight = 10;
 
+    // Between a caption and the figure beside it.
+    private const float CaptionGap = 16;
+
+    private readonly Label _caption;
+    private readonly bool _isStacked;
+    private (float Figure, float Room, bool Stacked) _laidOutFor;
+
     /// <param name="isStacked">Puts the figure under its caption rather than beside it, for a narrow panel.</param>
     public HudFigure(string name, Func<string> caption, string sprite, Color color, bool isStacked)
     {
         Name = name;
+        _isStacked = isStacked;
         Icon = Children.Add(new Icon(sprite, IconSize, color) { Dock = Align.Left });
-        Children.Add(new Label
+        _caption = Children.Add(new Label
         {
             Source = caption,
             Stretch = Axes.X,
-            Margin = new Edges(Left: TextLeft, Right: isStacked ? 0 : 124),
-            Position = new Vector2(0, isStacked ? 0 : 18),
-            Height = isStacked ? 28 : 40,
             Font = Theme.Caption,
             Color = Theme.QuietText,
         });
@@ -27,11 +32,9 @@ internal sealed class HudFigure : Node
             Name = name + nameof(Value),
             Stretch = Axes.X,
             Margin = new Edges(Left: TextLeft),
-            Position = new Vector2(0, isStacked ? 24 : 12),
             Height = 46,
             Font = Theme.Figure,
             Color = Theme.Text,
-            Alignment = isStacked ? Align.Left : Align.Right,
         });
         Bar = Children.Add(new Meter(color)
         {
@@ -42,6 +45,7 @@ internal sealed class HudFigure : Node
             Position = new Vector2(0, -4),
             Height = BarHeight,
         });
+        LayOut(isStacked, figure: 0);
     }
 
     public Icon Icon { get; }
@@ -49,4 +53,37 @@ internal sealed class HudFigure : Node
     public Label Value { get; }
 
     public Meter Bar { get; }
+
+    /// <summary>Whether the caption fits beside the figure at its own size, as last measured.</summary>
+    public bool FitsBeside { get; private set; } = true;
+
+    /// <summary>Puts the figure under its caption; a panel of figures stacks them all when one of them does not fit beside.</summary>
+    public bool IsStacked { get; set; }
+
+    /// <summary>Beside its figure, the caption has the room that the figure leaves, however wide a number grows.</summary>
+    protected override void OnUpdate()
+    {
+        var figure = Value.TextSize.X;
+        var stacked = _isStacked || IsStacked;
+        if (_laidOutFor == (figure, Width, stacked))
+            return;
+
+        if (_laidOutFor.Figure != figure || _laidOutFor.Room != Width)
+        {
+            LayOut(stacked: false, figure);
+            FitsBeside = _caption.ShownFont.Size >= _caption.Font.Size && !_caption.Overflows;
+        }
+
+        _laidOutFor = (figure, Width, stacked);
+        LayOut(stacked, figure);
+    }
+
+    private void LayOut(bool stacked, float figure)
+    {
+        _caption.Margin = new Edges(Left: TextLeft, Right: stacked ? 0 : figure + CaptionGap);
+        _caption.Position = new Vector2(0, stacked ? 0 : 18);
+        _caption.Height = stacked ? 28 : 40;
+        Value.Position = new Vector2(0, stacked ? 24 : 12);
+        Value.Alignment = stacked ? Align.Left : Align.Right;
+    }
 }

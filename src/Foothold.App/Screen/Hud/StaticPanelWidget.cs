@@ -107,14 +107,16 @@ public sealed class StaticPanelWidget : Panel
         figure.Bar.Value = share;
     }
 
-    /// <summary>Three equal columns with a gap between them.</summary>
+    /// <summary>Three equal columns with a gap between them, laid out alike: stacked when one figure is too wide to stand beside its caption.</summary>
     private void Arrange()
     {
         var width = (_columns.Width - (_figures.Length - 1) * ColumnGap) / _figures.Length;
+        var stacked = !Array.TrueForAll(_figures, figure => figure.FitsBeside);
         for (var i = 0; i < _figures.Length; i++)
         {
             _figures[i].Size = new Vector2(width, _columns.Height);
             _figures[i].Position = new Vector2(i * (width + ColumnGap), 0);
+            _figures[i].IsStacked = stacked;
         }
     }
 }

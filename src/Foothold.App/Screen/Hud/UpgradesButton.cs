@@ -70,8 +70,15 @@ public sealed class UpgradesButton : WindowButton
         SpLabel.SetNumber(Sp);
     }
 
+    // Gains that come in quick succession are summed, so that their figures never stand on one another.
     private void FlyLabel(int change)
     {
+        if (FloatingLabels[lastUsedLabel].IsNearStart)
+        {
+            FloatingLabels[lastUsedLabel].Join(change);
+            return;
+        }
+
         lastUsedLabel = (lastUsedLabel + 1) % FloatingLabels.Length;
         FloatingLabels[lastUsedLabel].Fly(change);
     }

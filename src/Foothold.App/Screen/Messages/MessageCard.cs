@@ -95,15 +95,17 @@ internal sealed class MessageCard : Node
             GlowReach = 36,
             EdgeWidth = 1,
         };
+        // The line has the room right of the badge, and shrinks into it in a language that says it at length.
         CloseSprite = new Label
         {
             Name = nameof(CloseSprite),
             Source = app.Text("MessageContinue"),
             Dock = Align.BottomRight,
             Position = new Vector2(-Theme.Padding, -Inset - (BadgeHeight - HintHeight) / 2),
-            Height = HintHeight,
+            Size = new Vector2(ColumnWidth - HexBadge.SizeFor(BadgeHeight).X - Theme.Gap, HintHeight),
             Font = Theme.Small,
             Color = Theme.QuietText,
+            Alignment = Align.Right,
         };
         TopPanel = new Panel
         {

@@ -37,7 +37,7 @@ public sealed class MessageWidget : Node
         Active = false;
         _card = new MessageCard(main.App) { Dock = Align.Center };
         Children.Add(_dim);
-        Children.Add(new FitBox(_card.Size + new Vector2(2 * Theme.Padding)) { Children = { _card } });
+        Children.Add(new FitBox(_card.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _card } });
         main.ModelController.MsgManager.OnShow += OnShow;
     }
 

@@ -48,6 +48,7 @@ public sealed class NewsHistory : GameWindow
         Children.Add(new Scrim());
         Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.Padding))
         {
+            GrowsWhenTall = true,
             Children =
             {
                 new Panel

@@ -37,7 +37,8 @@ public sealed class FinishWidget : Scrim
         this.messageWidget = messageWidget;
         Name = nameof(FinishWidget);
         Active = false;
-        _panel = Children.Add(new ResultsPanel(main));
+        _panel = new ResultsPanel(main);
+        Children.Add(new FitBox(_panel.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _panel } });
         _countUp = new CrystalCountUp(
             this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
 

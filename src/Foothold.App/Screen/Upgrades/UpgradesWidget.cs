@@ -31,6 +31,7 @@ public sealed class UpgradesWidget : GameWindow
     private readonly UpgradesPanelClick[] ButtonSwitchTrees = new UpgradesPanelClick[UpgradeTrees.TreeCount];
     private readonly UpgradeDetails _details;
     private readonly UpgradesStatsWidget _bars;
+    private readonly UpgradesLayout _layout;
     private readonly List<int> topics = [];
 
     private readonly Label CountPoints = new()
@@ -54,14 +55,7 @@ public sealed class UpgradesWidget : GameWindow
         var app = main.App;
         _upgrades = main.ModelController.GetUpgrades();
         var captions = main.GetRace() == RaceType.cultoftheancients ? CultTreeCaptions : TreeCaptions;
-        _details = new UpgradeDetails(main, new UpgradesPanelClick(main, this, UpgradesPanelClick.BuyButtonName))
-        {
-            Anchor = Align.TopRight,
-            Pivot = Align.TopRight,
-            Stretch = Axes.Y,
-            Width = DetailsWidth,
-            Margin = new Edges(Top: TopRowHeight + Theme.Gap, Bottom: BottomRowHeight + Theme.Gap),
-        };
+        _details = new UpgradeDetails(main, new UpgradesPanelClick(main, this, UpgradesPanelClick.BuyButtonName));
         _bars = new UpgradesStatsWidget(main, _upgrades)
         {
             Anchor = Align.BottomLeft,
@@ -71,12 +65,7 @@ public sealed class UpgradesWidget : GameWindow
             Margin = new Edges(Left: BackWidth + Theme.Gap),
         };
 
-        var pages = new Node
-        {
-            Name = "Pages",
-            Stretch = Axes.Both,
-            Margin = new Edges(Top: TopRowHeight + 2 * Theme.Gap, Right: DetailsWidth + 2 * Theme.Gap, Bottom: BottomRowHeight + 2 * Theme.Gap),
-        };
+        var pages = new Node { Name = "Pages", Stretch = Axes.Both };
         for (var i = 0; i < TruTrees.Length; i++)
         {
             TruTrees[i] = pages.Children.Add(new Tree(this, main.Audio, _upgrades, i + 1));
@@ -101,7 +90,7 @@ public sealed class UpgradesWidget : GameWindow
         _spRow.Children.Add(_spUnit);
 
         Children.Add(new Shape { Stretch = Axes.Both, Fill = Theme.Space.Fade(BackdropOpacity) });
-        Children.Add(new Node
+        var room = Children.Add(new Node
         {
             Stretch = Axes.Both,
             Margin = Edges.All(Theme.ScreenMargin),
@@ -137,6 +126,7 @@ public sealed class UpgradesWidget : GameWindow
             },
         });
 
+        _layout = new UpgradesLayout(room, pages, _details, TopRowHeight, BottomRowHeight, DetailsWidth);
         var stats = main.ModelController.Statistics;
         stats.UpdateStatsEvent += OnStatsUpdate;
         OnStatsUpdate(stats);
@@ -241,12 +231,14 @@ public sealed class UpgradesWidget : GameWindow
 
     protected override void OnOpened()
     {
+        _layout.Arrange();
         OnStatsUpdate(Main.ModelController.Statistics);
         ShowTreeByTopic(topic);
     }
 
     protected override void OnUpdate()
     {
+        _layout.Arrange();
         _spUnit.Position = new Vector2(CountPoints.Width + 12, 6);
         _spRow.Size = new Vector2(_spUnit.Position.X + _spUnit.Width, CountPoints.Height);
     }

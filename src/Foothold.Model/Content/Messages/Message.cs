@@ -50,8 +50,11 @@ public sealed class Message : IComparable<Message>
 
     internal Message? link { get; set; }
 
-    /// <summary>The placeholders that were filled in when this copy was formed.</summary>
+    /// <summary>The placeholders of this copy with the countries' own names, whatever language its text was filled in.</summary>
     internal IReadOnlyList<Placeholder> Placeholders { get; private set; } = [];
+
+    /// <summary>False once the message was switched off, whatever showings it has left.</summary>
+    internal bool IsSwitchedOn => _active;
 
     public bool CheckConditions() => Definition.Holds(_stats);
 
@@ -60,26 +63,36 @@ public sealed class Message : IComparable<Message>
 
     public int CompareTo(Message? other) => other is null ? 1 : priority.CompareTo(other.priority);
 
-    /// <summary>Spends one showing and returns the copy to show.</summary>
-    internal Message Form(MessageTarget destination, IReadOnlyList<Placeholder> placeholders)
+    /// <summary>Spends one showing and returns the copy to show, filled with the names as the player reads them.</summary>
+    internal Message Form(MessageTarget destination, IReadOnlyList<Placeholder> placeholders, IReadOnlyList<Placeholder> shownAs)
     {
         if (destination == MessageTarget.News)
             NewsCount--;
         else
             MsgCount--;
-        return Clone(destination, placeholders);
+        return Clone(destination, placeholders, shownAs);
     }
 
-    internal Message Clone(MessageTarget destination, IReadOnlyList<Placeholder> placeholders) => new(Definition, _stats)
-    {
-        target = destination,
-        link = link,
-        NewsCount = 0,
-        MsgCount = 0,
-        Placeholders = placeholders,
-        Title = Placeholder.Fill(Title, placeholders),
-        Text = Placeholder.Fill(Text, placeholders),
-    };
+    internal Message Clone(
+        MessageTarget destination, IReadOnlyList<Placeholder> placeholders, IReadOnlyList<Placeholder> shownAs) =>
+        new(Definition, _stats)
+        {
+            target = destination,
+            link = link,
+            NewsCount = 0,
+            MsgCount = 0,
+            Placeholders = placeholders,
+            Title = Placeholder.Fill(Title, shownAs),
+            Text = Placeholder.Fill(Text, shownAs),
+        };
+
+    /// <summary>Puts back the showings left and the switch of a prototype, as a saved game keeps them.</summary>
+    internal void Restore(int msgCount, int newsCount, bool switchedOn) =>
+        (MsgCount, NewsCount, _active) = (msgCount, newsCount, switchedOn);
+
+    /// <summary>True when the prototype stands as its definition made it.</summary>
+    internal bool IsUntouched =>
+        MsgCount == Definition.MsgCount && NewsCount == Definition.NewsCount && _active == (type != MsgType.Linked);
 
     internal void IsShown()
     {

@@ -80,8 +80,14 @@ public sealed class MessageManager
             Process(message, []);
     }
 
-    internal void OnCountryEvent(ICountry country, CountryEventType type, EventArgs args) =>
+    internal void OnCountryEvent(ICountry country, CountryEventType type, EventArgs args)
+    {
+        // A continued game told the player about these ports and taken countries before it was saved.
+        if (args == CountryArgs.Repeated)
+            return;
+
         Answer(MessageEventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
+    }
 
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
         AnswerVehicle("Spawned", new VehicleTrip(movement, carrier, fromCountry, toCountry));
@@ -92,16 +98,66 @@ public sealed class MessageManager
 
     internal void OnUpgradeActivation(Upgrade upgrade, int id) => Answer([upgrade.Description]);
 
+    /// <summary>The copies waiting to be shown, first to come first.</summary>
+    internal IEnumerable<Message> Queued => _queue;
+
+    /// <summary>The prototypes whose showings or switch have changed since the game began, with their places.</summary>
+    internal IEnumerable<(int Index, Message Prototype)> Touched =>
+        _prototypes.Select((prototype, index) => (index, prototype)).Where(entry => !entry.prototype.IsUntouched);
+
+    /// <summary>Seconds of game time since the last message and the last news.</summary>
+    internal (double Message, double News) Silences => (Now - _lastMsgTime, Now - _lastNewsTime);
+
+    internal int IndexOf(Message message) =>
+        Array.FindIndex(_prototypes, prototype => prototype.Definition == message.Definition);
+
     /// <summary>Takes back one entry of a saved game's shown list; an id that no longer exists is passed over.</summary>
-    internal void RestoreShown(int id, int turn, IReadOnlyList<Placeholder> placeholders)
+    internal void RestoreShown(int id, int turn, IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
     {
         if (Array.Find(_prototypes, message => message.id == id) is not { } prototype)
             return;
 
         prototype.WasShown();
-        Message copy = prototype.Clone(MessageTarget.MsgWidget, placeholders);
+        (Placeholder[] own, Placeholder[] shownAs) = Resolve(written, countries);
+        Message copy = prototype.Clone(MessageTarget.MsgWidget, own, shownAs);
         copy.shownOnTurn = turn;
         _shown.Add(copy);
+    }
+
+    /// <summary>Queues a copy again. Given from the last to come to the first, the queue gives them out as it did.</summary>
+    internal void RestoreQueued(
+        int index, int id, MessageTarget target, IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
+    {
+        if (PrototypeAt(index, id) is not { } prototype)
+            return;
+
+        (Placeholder[] own, Placeholder[] shownAs) = Resolve(written, countries);
+        _queue.Enqueue(prototype.Clone(target, own, shownAs));
+    }
+
+    internal void RestorePrototype(int index, int id, int msgCount, int newsCount, bool switchedOn) =>
+        PrototypeAt(index, id)?.Restore(msgCount, newsCount, switchedOn);
+
+    internal void RestoreSilences(double message, double news) => (_lastMsgTime, _lastNewsTime) = (Now - message, Now - news);
+
+    // Older saved games kept the names in the player's language. Such a name goes back to the country's own; one that
+    // matches no country, written in another language, is shown as it was written.
+    private (Placeholder[] Own, Placeholder[] ShownAs) Resolve(
+        IReadOnlyList<Placeholder> written, IReadOnlyCollection<string> countries)
+    {
+        var own = new Placeholder[written.Count];
+        var shownAs = new Placeholder[written.Count];
+        for (int index = 0; index < written.Count; index++)
+        {
+            Placeholder entry = written[index];
+            string? country = countries.Contains(entry.Value)
+                ? entry.Value
+                : countries.FirstOrDefault(name => _services.Texts?.GetText(name) == entry.Value);
+            own[index] = entry with { Value = country ?? entry.Value };
+            shownAs[index] = country is null ? entry : Translated(own[index]);
+        }
+
+        return (own, shownAs);
     }
 
     private static bool IsDue(Message message) =>
@@ -128,7 +184,7 @@ public sealed class MessageManager
         if (candidates is not { Count: > 0 })
             return;
 
-        Placeholder[] placeholders = Array.ConvertAll(countries.ToArray(), Translate);
+        Placeholder[] placeholders = countries.ToArray();
         List<Message> chosen = candidates.FindAll(message => !message.isUnique);
         if (chosen.Count == 0)
             chosen.Add(_services.Random.Pick(candidates));
@@ -138,7 +194,12 @@ public sealed class MessageManager
             message.active = false;
     }
 
-    private Placeholder Translate(Placeholder country) =>
+    private Message? PrototypeAt(int index, int id) =>
+        index >= 0 && index < _prototypes.Length && _prototypes[index].id == id ? _prototypes[index] : null;
+
+    private Placeholder[] Translated(IReadOnlyList<Placeholder> placeholders) => [.. placeholders.Select(Translated)];
+
+    private Placeholder Translated(Placeholder country) =>
         country with { Value = _services.Texts?.GetText(country.Value) ?? country.Value };
 
     private void Process(Message prototype, IReadOnlyList<Placeholder> placeholders)
@@ -146,7 +207,8 @@ public sealed class MessageManager
         if (prototype is { MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish })
             return;
 
-        Message copy = prototype.Form(prototype.MsgCount > 0 ? MessageTarget.MsgWidget : MessageTarget.News, placeholders);
+        MessageTarget target = prototype.MsgCount > 0 ? MessageTarget.MsgWidget : MessageTarget.News;
+        Message copy = prototype.Form(target, placeholders, Translated(placeholders));
         if (prototype.showType == ShowType.QueueType)
             _queue.Enqueue(copy);
         else
@@ -166,7 +228,7 @@ public sealed class MessageManager
         }
 
         if (_freeCandidates.Count > 0)
-            Show(_services.Random.Pick(_freeCandidates).Form(target, []));
+            Show(_services.Random.Pick(_freeCandidates).Form(target, [], []));
     }
 
     private void Show(Message copy)

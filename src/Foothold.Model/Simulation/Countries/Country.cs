@@ -177,6 +177,9 @@ public sealed class Country : ICountry
     internal List<Country> neighbours { get; } = [];
     internal int InvadedOnTurn { get; private set; }
 
+    /// <summary>True once the presence has been wiped out: the country then counts no turns on the curve.</summary>
+    internal bool IsOffCurve => _isOffCurve;
+
     /// <summary>Turns left before the country may invade a neighbour on the ground.</summary>
     internal int InvadeCd { get; set; }
 
@@ -324,6 +327,21 @@ public sealed class Country : ICountry
     }
 
     internal float FirstPhasePresenseCalulation(int turns) => GrowthCurve.PresenceAfter(turns, MaxPresense, _stats);
+
+    /// <summary>The place of the country's threat level in the table.</summary>
+    internal int ThreatIndex => _threats.ThreatLevels.TakeWhile(level => level != _threatLevel).Count();
+
+    /// <summary>
+    /// Takes back the level that a saved game's last turn found. The awareness has moved on since, so looking the level
+    /// up again would give another one.
+    /// </summary>
+    internal void RestoreThreatLevel(int index) =>
+        _threatLevel = index >= 0 && index < _threats.ThreatLevels.Count
+            ? _threats.ThreatLevels[index]
+            : throw new FormatException($"{OriginalName} has no threat level {index}.");
+
+    /// <summary>Puts the country back on its curve where a saved game left it.</summary>
+    internal void RestoreCurvePlace(int invadedOnTurn, bool offCurve) => (InvadedOnTurn, _isOffCurve) = (invadedOnTurn, offCurve);
 
     internal void setInvadedOnTurnsToMatchPresence()
     {

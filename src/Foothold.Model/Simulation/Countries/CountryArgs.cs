@@ -5,6 +5,12 @@ namespace Foothold.Model.Simulation.Countries;
 /// <summary>The details of a country event.</summary>
 public sealed class CountryArgs : EventArgs
 {
+    /// <summary>
+    /// What a country tells once more on the first turn of a game, so that the screen and the traffic learn the ports and
+    /// the taken states that a saved game held. It is nothing new.
+    /// </summary>
+    public static CountryArgs Repeated { get; } = new();
+
     /// <summary>For an invasion, the name of the invaded country.</summary>
     public string s1 { get; init; } = "";
 

@@ -27,16 +27,20 @@ internal static class CountryTurn
         if (country.UpdateThreatLevel())
             country.ApplyThreat();
         if (!country.IsAnnounced)
-            country.Raise(CountryEventType.PortStatusChanged);
+            country.Raise(CountryEventType.PortStatusChanged, CountryArgs.Repeated);
 
         // Until someone listens, the state stays unannounced and the first turn's announcements are still to come.
         if (!country.IsHeard)
             return;
 
-        if (country.State != country.PreviousState || (!country.IsAnnounced && country.IsTaken))
+        if (country.State != country.PreviousState)
         {
             country.Raise(CountryEventType.StateChanged);
             country.PreviousState = country.State;
+        }
+        else if (!country.IsAnnounced && country.IsTaken)
+        {
+            country.Raise(CountryEventType.StateChanged, CountryArgs.Repeated);
         }
 
         country.IsAnnounced = true;

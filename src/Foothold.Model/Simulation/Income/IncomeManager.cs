@@ -38,6 +38,17 @@ public sealed class IncomeManager
 
     internal void RestoreBubbles(IEnumerable<int> turns) => _bubbles = [.. turns.Select(turn => new Bubble(turn, turn, turn))];
 
+    internal IncomeProgress Progress =>
+        new(TotalIncomeFromDead, TotalIncomeFromSlaves, TotalIncomeFromTurns, _paidOut, _turnsSinceBubble);
+
+    /// <summary>Takes up the count where a saved game left it, so that the next payment is only the next turn's.</summary>
+    internal void Resume(IncomeProgress saved)
+    {
+        (TotalIncomeFromDead, TotalIncomeFromSlaves, TotalIncomeFromTurns) = (saved.FromDead, saved.FromSlaves, saved.FromTurns);
+        (_paidOut, _turnsSinceBubble) = (saved.PaidOut, saved.TurnsSinceBubble);
+        _hasPlayed = true;
+    }
+
     /// <summary>The slave total travels in the settings, not in the saved game.</summary>
     internal void StoreSlaveTotal()
     {

@@ -1,9 +1,12 @@
 using System.Xml.Linq;
 using Foothold.Model.Content.Messages;
+using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.NamedProperties;
 using Foothold.Model.Simulation.Countries;
+using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
 
 namespace Foothold.Model.Simulation.Saving;
 
@@ -28,7 +31,9 @@ internal sealed class SavedGameReader
     public void ReadStats(Stats stats, SkillFactory skills)
     {
         ReadProperties(_stats.Elements().Where(element => element.Name != "Skills"), SavedProperties.OfStats, stats);
-        Require(stats is { Turn: >= 0, Phase: Stats.Phase1 or Stats.Phase2 }, "the turn or the phase is impossible.");
+        Require(
+            stats is { Turn: >= 0 and <= Stats.LastTurn, Phase: Stats.Phase1 or Stats.Phase2 },
+            "the turn or the phase is impossible.");
         Require(stats is { Presence: >= 0, MaxPresence: > 0 }, "the world's presence is impossible.");
         Require(
             AddsUp(stats.TotalPopulation, stats.DeadPopulation, stats.EnslavedPopulation, stats.FreePopulation),
@@ -44,14 +49,24 @@ internal sealed class SavedGameReader
         }
     }
 
-    /// <summary>Everything after the statistics. What the document leaves out stays as the data files built it.</summary>
+    /// <summary>True when the document holds the mini-game schedule, which older saved games left to be drawn again.</summary>
+    public bool HoldsMiniGames => _root.Element("MiniGames") is not null;
+
+    /// <summary>
+    /// Everything after the statistics. What older saved games leave out stays as the data files built it: the countdowns,
+    /// the places on the curve, the income totals, the message queue and the traffic.
+    /// </summary>
     public void ReadProgress(Controller game)
     {
-        foreach (XElement continent in Entries("Continents", "Continent"))
+        XElement[] continents = [.. Entries("Continents", "Continent")];
+        Require(
+            continents.Select(continent => continent.Attr("Key")).Order().SequenceEqual(game.Continents.Keys.Order()),
+            "it does not hold every continent once.");
+        foreach (XElement continent in continents)
             ReadContinent(continent, game);
-        foreach (XElement message in Entries("MessageManager", "Message"))
-            ReadMessage(message, game.MsgManager);
-        game.IncManager.RestoreBubbles(Entries("IncomeManager", "Bubble").Select(bubble => Number(bubble, "Turn")));
+
+        ReadMessages(game);
+        ReadIncome(game);
         foreach (XElement tree in Entries("Upgrades", "Tree"))
         {
             foreach (XElement upgrade in tree.Elements("Upgrade"))
@@ -60,13 +75,20 @@ internal sealed class SavedGameReader
                 game.Upgrades.GetPUpgrade(Number(tree, "Key"), Number(upgrade, "_id"))?.Enabled = enabled;
             }
         }
+
+        if (HoldsMiniGames)
+        {
+            game.stats.RestoreMiniGamesSchedule(Entries("MiniGames", "MiniGame").Select(entry =>
+                KeyValuePair.Create(Number(entry, "Turn"), TypedValue.ParseMember<MiniGameType>(entry.RequiredAttr("Type")))));
+        }
+
+        ReadTraffic(game.Vehicles, game.Countries);
     }
 
     private static void ReadContinent(XElement element, Controller game)
     {
         string key = element.RequiredAttr("Key");
-        Continent continent = game.Continents.GetValueOrDefault(key)
-            ?? throw new FormatException($"there is no continent {key}.");
+        Continent continent = game.Continents[key];
         continent.Name = element.RequiredAttr("Name");
 
         XElement[] saved = [.. element.Elements("Countries").Elements("Country")];
@@ -85,25 +107,95 @@ internal sealed class SavedGameReader
             AddsUp(country.TotalPopulation, country.DeadPopulation, country.EnslavedPopulation, country.AbductedPopulation),
             $"the population of {name} does not add up.");
 
+        if (element.Attr("InvadedOnTurn") is { } invaded)
+            country.RestoreCurvePlace(TypedValue.ParseInt(invaded), element.Attr("OffCurve") is { } off && bool.Parse(off));
+
+        if (element.Attr("Threat") is { } threat)
+            country.RestoreThreatLevel(TypedValue.ParseInt(threat));
+
         if (element.Attr("InvadeCd") is { } countdown)
             country.InvadeCd = TypedValue.ParseInt(countdown);
         else if (country.HasObelisk)
             country.InvadeCd = country.GetStats().ObeliskInvadeCd;
+        else if (country.GetStats().raceType != RaceType.necro)
+            country.InvadeCd = country.GetStats().InvadeCD;
     }
 
-    private static void ReadMessage(XElement element, MessageManager messages)
+    private void ReadTraffic(AdditionalObjectsManager vehicles, IEnumerable<Country> countries)
     {
-        if (element.Attr("id") is null || element.Attr("Turn") is null)
+        vehicles.FollowPorts(countries);
+        if (_root.Element("Traffic") is not { } traffic)
             return;
 
-        Placeholder[] placeholders =
-        [
-            .. element.Attributes()
-                .Select(attribute => new Placeholder(attribute.Name.LocalName, attribute.Value))
-                .Where(placeholder => PlaceholderNames.Contains(placeholder.Name)),
-        ];
-        messages.RestoreShown(Number(element, "id"), Number(element, "Turn"), placeholders);
+        vehicles.Resume(Seconds(traffic, "UntilPlane"), Seconds(traffic, "UntilShip"), Number(traffic, "RedPlanesCounter"));
+        foreach (XElement request in traffic.Elements("Waiting").Reverse())
+        {
+            vehicles.RestoreWaiting(
+                TypedValue.ParseMember<PortType>(request.RequiredAttr("Port")),
+                TypedValue.ParseMember<MovementType>(request.RequiredAttr("Movement")),
+                TypedValue.ParseMember<CarierType>(request.RequiredAttr("Carrier")),
+                request.Attr("Country"));
+        }
     }
+
+    private void ReadMessages(Controller game)
+    {
+        string[] countries = [.. game.Countries.Select(country => country.OriginalName)];
+        MessageManager messages = game.MsgManager;
+        foreach (XElement message in Entries("MessageManager", "Message"))
+        {
+            if (message.Attr("id") is not null && message.Attr("Turn") is not null)
+                messages.RestoreShown(Number(message, "id"), Number(message, "Turn"), Placeholders(message), countries);
+        }
+
+        foreach (XElement queued in Entries("MessageManager", "Queued").Reverse())
+        {
+            messages.RestoreQueued(
+                Number(queued, "Index"),
+                Number(queued, "id"),
+                TypedValue.ParseMember<MessageTarget>(queued.RequiredAttr("Target")),
+                Placeholders(queued),
+                countries);
+        }
+
+        foreach (XElement prototype in Entries("MessageManager", "Prototype"))
+        {
+            int msgCount = Number(prototype, "Msg"), newsCount = Number(prototype, "News");
+            Require(msgCount >= 0 && newsCount >= 0, "a message has a negative number of showings left.");
+            messages.RestorePrototype(
+                Number(prototype, "Index"),
+                Number(prototype, "id"),
+                msgCount,
+                newsCount,
+                bool.Parse(prototype.RequiredAttr("Active")));
+        }
+
+        if (_root.Element("MessageManager") is { } manager && manager.Attr("SinceMessage") is not null)
+            messages.RestoreSilences(Seconds(manager, "SinceMessage"), Seconds(manager, "SinceNews"));
+    }
+
+    private void ReadIncome(Controller game)
+    {
+        game.IncManager.RestoreBubbles(Entries("IncomeManager", "Bubble").Select(bubble => Number(bubble, "Turn")));
+        if (_root.Element("IncomeManager") is not { } income || income.Attr("PaidOut") is null)
+            return;
+
+        var progress = new IncomeProgress(
+            Amount(income, "FromDead"),
+            Amount(income, "FromSlaves"),
+            Amount(income, "FromTurns"),
+            Amount(income, "PaidOut"),
+            Number(income, "SinceBubble"));
+        game.IncManager.Resume(progress);
+        game.HasHadFirstIncome = bool.Parse(income.RequiredAttr("FirstIncomeSeen"));
+    }
+
+    private static Placeholder[] Placeholders(XElement element) =>
+    [
+        .. element.Attributes()
+            .Select(attribute => new Placeholder(attribute.Name.LocalName, attribute.Value))
+            .Where(placeholder => PlaceholderNames.Contains(placeholder.Name)),
+    ];
 
     private static void ReadProperties<TOwner>(
         IEnumerable<XElement> elements, IReadOnlyList<NamedProperty<TOwner>> properties, TOwner owner)
@@ -130,6 +222,14 @@ internal sealed class SavedGameReader
         && (decimal)first + second + third <= total;
 
     private static int Number(XElement element, string attribute) => TypedValue.ParseInt(element.RequiredAttr(attribute));
+
+    // The dead pay a level that falls when the dead come back, so a total may lie below what was paid out of it.
+    private static float Amount(XElement element, string attribute) => TypedValue.ParseSingle(element.RequiredAttr(attribute));
+
+    private static double Seconds(XElement element, string attribute) =>
+        TypedValue.NumberOrNull(element.RequiredAttr(attribute)) is { } seconds && double.IsFinite(seconds)
+            ? seconds
+            : throw new FormatException($"<{element.Name}> has no time {attribute}.");
 
     private static void Require(bool condition, string reason)
     {

@@ -1,25 +1,29 @@
 using System.Xml.Linq;
 using Foothold.Model.Content.Messages;
-using Foothold.Model.Content.Races;
 using Foothold.Model.Content.Skills;
 using Foothold.Model.Content.UpgradeTrees;
 using Foothold.Model.NamedProperties;
 using Foothold.Model.Simulation.Countries;
 using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
+using Foothold.Model.Simulation.Vehicles;
 
 namespace Foothold.Model.Simulation.Saving;
 
 /// <summary>Lays a game out as the saved document. Numbers are invariant and lose no digits.</summary>
 internal static class SavedGameWriter
 {
+    // What the first five parts leave out follows them, in attributes and in parts of its own, so that the saved games
+    // of before still read.
     public static XElement WriteXml(Controller game) => new(
         "Controller",
         Write(game.stats),
         new XElement("Continents", game.Continents.Select(continent => Write(continent.Key, continent.Value))),
-        new XElement("MessageManager", game.MsgManager.shownMessages.Select(Write)),
-        new XElement("IncomeManager", game.IncManager.bubblesList.Select(Write)),
-        new XElement("Upgrades", game.Upgrades.Trees.Select(tree => Write(tree.Key, tree.Value))));
+        Write(game.MsgManager),
+        Write(game.IncManager, game.HasHadFirstIncome),
+        new XElement("Upgrades", game.Upgrades.Trees.Select(tree => Write(tree.Key, tree.Value))),
+        new XElement("MiniGames", game.stats.miniGamesSchedule.Select(Write)),
+        Write(game.Vehicles));
 
     private static XElement Write(Stats stats) => new(
         "Stats",
@@ -35,10 +39,12 @@ internal static class SavedGameWriter
         new XAttribute("Name", continent.Name),
         new XElement("Countries", continent.Countries.Values.Select(Write)));
 
-    // A necro country spreads only at the moment its countdown reaches 0, so there the countdown is worth keeping.
     private static XElement Write(Country country) => new(
         "Country",
-        country.GetStats().raceType == RaceType.necro ? new XAttribute("InvadeCd", country.InvadeCd) : null,
+        new XAttribute("InvadeCd", country.InvadeCd),
+        new XAttribute("InvadedOnTurn", country.InvadedOnTurn),
+        new XAttribute("Threat", country.ThreatIndex),
+        country.IsOffCurve ? new XAttribute("OffCurve", true) : null,
         SavedProperties.OfCountry.Select(property => new XElement(property.Name, TextOf(country, property))));
 
     // The saved game keeps the statuses from before a hold on the ports: the hold itself ends with the scene.
@@ -50,13 +56,61 @@ internal static class SavedGameWriter
         _ => property.GetText(country),
     };
 
+    private static XElement Write(MessageManager messages) => new(
+        "MessageManager",
+        new XAttribute("SinceMessage", messages.Silences.Message),
+        new XAttribute("SinceNews", messages.Silences.News),
+        messages.shownMessages.Select(Write),
+        messages.Queued.Select(message => new XElement(
+            "Queued",
+            new XAttribute("Index", messages.IndexOf(message)),
+            new XAttribute("id", message.id),
+            new XAttribute("Target", message.target),
+            Write(message.Placeholders))),
+        messages.Touched.Select(entry => new XElement(
+            "Prototype",
+            new XAttribute("Index", entry.Index),
+            new XAttribute("id", entry.Prototype.id),
+            new XAttribute("Msg", entry.Prototype.MsgCount),
+            new XAttribute("News", entry.Prototype.NewsCount),
+            new XAttribute("Active", entry.Prototype.IsSwitchedOn))));
+
     private static XElement Write(Message message) => new(
-        "Message",
-        new XAttribute("id", message.id),
-        new XAttribute("Turn", message.shownOnTurn),
-        message.Placeholders.Select(placeholder => new XAttribute(placeholder.Name, placeholder.Value)));
+        "Message", new XAttribute("id", message.id), new XAttribute("Turn", message.shownOnTurn), Write(message.Placeholders));
+
+    private static IEnumerable<XAttribute> Write(IReadOnlyList<Placeholder> placeholders) =>
+        placeholders.Select(placeholder => new XAttribute(placeholder.Name, placeholder.Value));
+
+    private static XElement Write(IncomeManager income, bool hasHadFirstIncome)
+    {
+        IncomeProgress progress = income.Progress;
+        return new XElement(
+            "IncomeManager",
+            new XAttribute("FromDead", progress.FromDead),
+            new XAttribute("FromSlaves", progress.FromSlaves),
+            new XAttribute("FromTurns", progress.FromTurns),
+            new XAttribute("PaidOut", progress.PaidOut),
+            new XAttribute("SinceBubble", progress.TurnsSinceBubble),
+            new XAttribute("FirstIncomeSeen", hasHadFirstIncome),
+            income.bubblesList.Select(Write));
+    }
 
     private static XElement Write(Bubble bubble) => new("Bubble", new XAttribute("Turn", bubble.Turn));
+
+    private static XElement Write(KeyValuePair<int, MiniGameType> game) =>
+        new("MiniGame", new XAttribute("Turn", game.Key), new XAttribute("Type", game.Value));
+
+    private static XElement Write(AdditionalObjectsManager vehicles) => new(
+        "Traffic",
+        new XAttribute("UntilPlane", vehicles.UntilDepartures.Plane),
+        new XAttribute("UntilShip", vehicles.UntilDepartures.Ship),
+        new XAttribute("RedPlanesCounter", vehicles.RedPlanesCounter),
+        vehicles.Waiting.Select(request => new XElement(
+            "Waiting",
+            new XAttribute("Port", request.Type),
+            new XAttribute("Movement", request.Movement),
+            new XAttribute("Carrier", request.Carrier),
+            request.Country is null ? null : new XAttribute("Country", request.Country))));
 
     private static XElement Write(int key, Upgrade[] tree) => new("Tree", new XAttribute("Key", key), tree.Select(Write));
 

@@ -21,6 +21,12 @@ public sealed class Stats : SafeStats
     public const float OpenWarMod = 0.3f;
     public const float OwnedMod = 1.4f;
 
+    /// <summary>
+    /// The turn at which the count stops: years of play at the fastest pace, and far enough from the end of the numbers
+    /// that the turn arithmetic never wraps.
+    /// </summary>
+    public const int LastTurn = 100_000_000;
+
     internal const int NoObeliskCountdown = -1;
 
     private const int AutoSaveTurns = 120;
@@ -292,6 +298,9 @@ public sealed class Stats : SafeStats
     internal void setMiniGamesSchedule(int minGames, int maxGames, int minTurn, int maxTurn) =>
         _miniGames = MiniGameSchedule.Draw(_services.Random, minGames, maxGames, minTurn, maxTurn);
 
+    internal void RestoreMiniGamesSchedule(IEnumerable<KeyValuePair<int, MiniGameType>> schedule) =>
+        _miniGames = new Dictionary<int, MiniGameType>(schedule);
+
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry)
     {
         if (carrier == CarierType.RedPlane)
@@ -310,11 +319,12 @@ public sealed class Stats : SafeStats
 
     internal void nextTurn()
     {
-        if (Turn % AutoSaveTurns == 0)
-            SaveProgress();
+        int played = Turn;
+        if (played == 0)
+            UseModeCharges();
 
         IncomeFromTurns += IncomeFromTurnsIncreasePerTurn;
-        Turn++;
+        Turn = Math.Min(played + 1, LastTurn);
         if (Phase == Phase2)
         {
             SecretWeaponConstant = Math.Abs(SecretWeaponConstant);
@@ -322,20 +332,22 @@ public sealed class Stats : SafeStats
         }
 
         CheckMiniGames();
+
+        // Only once the turn is counted whole: a game continued from here plays the next turn, not this one again.
+        if (played != 0 && played % AutoSaveTurns == 0)
+            AutoSave();
     }
 
-    private void SaveProgress()
+    private void UseModeCharges()
     {
-        if (Turn == 0)
-        {
-            foreach (Mode mode in _modes)
-                _services.Settings?.UseModule(mode.Id);
-        }
-        else
-        {
-            _services.Saver?.SaveGame();
-        }
+        foreach (Mode mode in _modes)
+            _services.Settings?.UseModule(mode.Id);
+        _services.Settings?.SaveSettings();
+    }
 
+    private void AutoSave()
+    {
+        _services.Saver?.SaveGame();
         _services.Settings?.SaveSettings();
     }
 

@@ -51,6 +51,40 @@ public sealed class AdditionalObjectsManager : ISafeAddManager
     public float timeDeviationForPlanes { get; set; } = 0.1f;
     public float timeDeviationForShips { get; set; } = 0.1f;
 
+    /// <summary>Seconds of game time until the next plane and the next ship leave.</summary>
+    internal (double Plane, double Ship) UntilDepartures => (_nextPlaneTime - _clock.Now, _nextShipTime - _clock.Now);
+
+    /// <summary>Planes to go before the next red one.</summary>
+    internal int RedPlanesCounter => _redPlanesCounter;
+
+    /// <summary>The vehicles asked for and not yet sent, first to leave first.</summary>
+    internal IEnumerable<(PortType Type, MovementType Movement, CarierType Carrier, string? Country)> Waiting =>
+        from network in (PortNetwork[])[_air, _sea]
+        from request in network.Waiting
+        select (network.Type, request.movType, request.carierType, request.originPort?.countryName);
+
+    /// <summary>Takes up the traffic where a saved game left it.</summary>
+    internal void Resume(double untilPlane, double untilShip, int redPlanesCounter)
+    {
+        (_nextPlaneTime, _nextShipTime) = (_clock.Now + untilPlane, _clock.Now + untilShip);
+        _redPlanesCounter = redPlanesCounter;
+    }
+
+    /// <summary>Asks for a vehicle again. Given from the last to leave to the first, they leave in the same order.</summary>
+    internal void RestoreWaiting(PortType type, MovementType movement, CarierType carrier, string? country)
+    {
+        PortNetwork network = type == PortType.Airport ? _air : _sea;
+        Port? origin = country is null ? null : network.Ports.FirstOrDefault(port => port.countryName == country);
+        network.Waiting.Enqueue(new Carier(movement, carrier, origin));
+    }
+
+    /// <summary>Brings every port up to its country's status, as the countries stand in a game just read.</summary>
+    internal void FollowPorts(IEnumerable<Country> countries)
+    {
+        foreach (Country country in countries)
+            ChangePortStatus(country);
+    }
+
     internal void GameReady(GameStage stage)
     {
         if (stage != GameStage.Playing || _isSending)

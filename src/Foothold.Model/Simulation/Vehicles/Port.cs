@@ -29,6 +29,8 @@ public sealed class Port
 
     internal ICountry Country { get; }
 
+    internal bool IsOpenedDuringPlay => continentName is null;
+
     internal bool Serves(Port destination) =>
         destination != this
         && !_countryExceptions.Contains(destination.Country)

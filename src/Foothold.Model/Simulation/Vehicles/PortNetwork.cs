@@ -11,6 +11,8 @@ internal sealed class PortNetwork(PortType type, IRandomSource random)
 
     public PriorityQueue<Carier> Waiting { get; } = new();
 
+    public PortType Type => type;
+
     public IReadOnlyList<Port> Ports => _ports;
 
     public void AddIfOpen(ICountry country, string continent)
@@ -30,13 +32,19 @@ internal sealed class PortNetwork(PortType type, IRandomSource random)
         return null;
     }
 
-    /// <summary>Brings the country's port up to date, making it when it is new. Null when the country never had one.</summary>
+    /// <summary>
+    /// Brings the country's port up to date, making it when it is new and dropping one opened during play once the
+    /// country has none again. Null when the country never had one.
+    /// </summary>
     public Port? Follow(ICountry country)
     {
+        PortStatus status = StatusOf(country);
         Port? port = getCountryPort(country);
-        if (port is null && StatusOf(country) != PortStatus.Void)
+        if (port is null && status != PortStatus.Void)
             _ports.Add(port = new Port(country, type));
-        port?.portStatus = StatusOf(country);
+        else if (port is { IsOpenedDuringPlay: true } && status == PortStatus.Void)
+            _ports.Remove(port);
+        port?.portStatus = status;
         return port;
     }
 

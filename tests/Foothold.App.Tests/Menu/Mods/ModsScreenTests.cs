@@ -206,6 +206,25 @@ public sealed class ModsScreenTests : IDisposable
         Assert.Equal(opensShop ? Cloaking : null, opensShop ? _app.Menu.marketPanel.mode?.Id : null);
     }
 
+    [Fact]
+    public void ABlockedModeShowsNoChargesAndCanBeNeitherTakenAboardNorBought()
+    {
+        var locks = _app.App.MyConfig.GetValue("moduleBlock").ToCharArray();
+        locks[Brood] = '0';
+        _app.App.MyConfig.set("moduleBlock", new string(locks));
+        _app.Pilot.Tap(MenuButtons.BACK);
+        OpenMods();
+
+        Assert.Equal("0", Item(Brood).CounterText);
+        DragItemToSlot(Brood, 0);
+        Assert.False(Mods.IsCarrying);
+        _app.Pilot.Tap(Item(Brood));
+        _app.Pilot.Wait(1);
+
+        Assert.All(SlotIds(), id => Assert.Equal(Mode.EmptySlotId, id));
+        Assert.Equal(Screens.CHARACTER_PANEL, _app.Menu.Flow.screenId);
+    }
+
     private int[] SlotIds() => [.. Slots.Select(mode => mode.Id)];
 
     private ModeClick Item(int id)

@@ -74,6 +74,29 @@ public sealed class MapControlPanelTests : IDisposable
     }
 
     [Fact]
+    public void LostCountriesAreTakenIntoTheGroundAFewAtATime()
+    {
+        CountryItem View(string name) => Views.Single(view => view.Name == name);
+
+        _app.Game.getUnsafeCountry("Peru")!.Kill();
+        _app.Game.getUnsafeCountry("Mexico")!.Kill();
+        _app.SkipTurns(1);
+        _app.Pilot.Wait(1.2f);
+        Assert.True(View("Peru").IsTintInGround && View("Mexico").IsTintInGround);
+        var ground = _app.Headless.Draw().BackdropVersion;
+
+        _app.Game.getUnsafeCountry("Brazil")!.Kill();
+        _app.SkipTurns(1);
+        _app.Pilot.Wait(1.2f);
+        var brazil = View("Brazil");
+        Assert.Equal((true, false, ground), (brazil.IsTinted, brazil.IsTintInGround, _app.Headless.Draw().BackdropVersion));
+
+        _app.Pilot.Wait(1);
+        Assert.True(brazil.IsTintInGround);
+        Assert.NotEqual(ground, _app.Headless.Draw().BackdropVersion);
+    }
+
+    [Fact]
     public void TheLightsOfACountryGrowWithThePresenceThere()
     {
         var peru = _app.Game.getUnsafeCountry("Peru")!;

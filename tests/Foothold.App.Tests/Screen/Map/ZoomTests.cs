@@ -38,23 +38,30 @@ public sealed class ZoomTests : IDisposable
     }
 
     [Fact]
-    public void AWindowShowsTheWholeMapAgainWhichRestsAMomentAfterItCloses()
+    public void AWindowKeepsTheViewWhichRestsUntilAMomentAfterItCloses()
     {
         _app.Pilot.Wheel(Middle, 5);
         _app.Pilot.Wait(1);
-        Assert.True(Camera.Size < 1);
+        var view = (Camera.Size, Camera.View);
+        Assert.True(view.Size < 1);
 
+        // A zoom still easing when the window opens stops where it is.
+        _app.Pilot.Wheel(Middle, 2);
         _app.Main.OpenWindow(true, GameWindows.UPGRADES);
         _app.Pilot.Frames();
-        Assert.Equal((Zoom.maxZoomOut, Camera.WholeMap), (Camera.Size, Camera.View));
+        view = (Camera.Size, Camera.View);
+        _app.Pilot.Wheel(Middle, 5);
+        _app.Pilot.Drag(Middle, Middle + new Vector2(300, 100));
+        Assert.Equal(view, (Camera.Size, Camera.View));
         _app.Pilot.Back();
+        Assert.Equal(view, (Camera.Size, Camera.View));
 
         _app.Pilot.Wheel(Middle, 5);
         _app.Pilot.Wait(0.3f);
-        Assert.Equal(Zoom.maxZoomOut, Camera.Size);
+        Assert.Equal(view, (Camera.Size, Camera.View));
         _app.Pilot.Wait(0.3f);
         _app.Pilot.Wheel(Middle, 5);
         _app.Pilot.Wait(1);
-        Assert.True(Camera.Size < 1);
+        Assert.True(Camera.Size < view.Size);
     }
 }

@@ -53,7 +53,7 @@ public sealed class SavedGameTests : GameFixture
         XElement root = XElement.Parse(SavedGame.WriteText(Game));
         string[] stats = Names(root.Element("Stats")!), country = Names(root.Descendants("Country").First());
 
-        Assert.Equal(["Stats", "Continents", "MessageManager", "IncomeManager", "Upgrades"], Names(root));
+        Assert.Equal(["Stats", "Continents", "MessageManager", "IncomeManager", "Upgrades", "MiniGames", "Traffic"], Names(root));
         Assert.Equal(("SummoningPerSelfSacrifice", "raceType", "Win"), (stats[0], stats[59], stats[100]));
         Assert.Equal(("InvestigatedByPolice", "Presence", "AM2"), (country[0], country[10], country[26]));
         Assert.Equal(PropertyTable<Stats>.All.Where(each => each.CanWrite).Select(each => each.Name).Order(), stats.Order());
@@ -114,7 +114,7 @@ public sealed class SavedGameTests : GameFixture
     }
 
     [Fact]
-    public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndIsNotPaidAgain()
+    public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndOnlyTheNextTurnIsPaid()
     {
         (Tuning.IncomeFromSlaves, Tuning.maxSpGainFromSlaves) = (2e-6f, 1000);
         this["Fiji"].Enslave();
@@ -123,23 +123,97 @@ public sealed class SavedGameTests : GameFixture
         SaveAndContinue();
         SaveAndContinue();
         Driver.Play();
-        Assert.Equal((22f, sp), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
+        Assert.Equal((22f, sp + 2), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
     }
 
-    [Fact]
-    public void ShownMessagesComeBackFilledInAndAreNotShownAgain()
+    /// <summary>
+    /// The document names countries as the countries file does, whatever the player's language; older saved games kept the
+    /// player's language, and a name that matches no country there is shown as it was written.
+    /// </summary>
+    [Theory]
+    [InlineData("Peru", "Peru", "Lights over PERU")]
+    [InlineData("PERU", "Peru", "Lights over PERU")]
+    [InlineData("Hindistan", "Hindistan", "Lights over Hindistan")]
+    public void ShownMessagesNameTheirCountriesByTheirOwnNames(string written, string kept, string shown)
     {
         Assets.SetMessages(FixtureAssets.MessageXml(7, "Eventual", "Country_StateChanged_SecretInvasion"));
         Assets.SetText(7, "Lights over %country%");
         Driver.Play(3);
         Game.Invade("Peru");
         Driver.Play();
-        SaveAndContinue();
+        string saved = SavedGame.WriteText(Game);
+        Continue(Edit(saved, "country=\"Peru\"", $"country=\"{written}\""));
         Game.Invade("Fiji");
         Driver.Play();
 
-        Message shown = Assert.Single(Game.MsgManager.shownMessages);
-        Assert.Equal(("Lights over PERU", 3), (shown.Text, shown.shownOnTurn));
+        Message message = Assert.Single(Game.MsgManager.shownMessages);
+        Assert.Equal((shown, 3), (message.Text, message.shownOnTurn));
+        Assert.Contains($"country=\"{kept}\"", SavedGame.WriteText(Game));
+    }
+
+    [Theory]
+    [InlineData("no continents")]
+    [InlineData("a continent missing")]
+    [InlineData("a continent twice")]
+    [InlineData("a turn past the last")]
+    [InlineData("a threat level that does not exist")]
+    [InlineData("an income total that is no number")]
+    public void ADocumentThatNoGameCouldHaveWrittenIsRefused(string damage)
+    {
+        PlayAWhile(RaceType.gray);
+        XElement document = XElement.Parse(SavedGame.WriteText(Game));
+        XElement continents = document.Element("Continents")!;
+        switch (damage)
+        {
+            case "no continents":
+                continents.Remove();
+                break;
+            case "a continent missing":
+                continents.Elements().Last().Remove();
+                break;
+            case "a continent twice":
+                continents.Elements().Last().ReplaceWith(continents.Elements().First());
+                break;
+            case "a turn past the last":
+                document.Element("Stats")!.Element("Turn")!.Value = int.MaxValue.ToString(CultureInfo.InvariantCulture);
+                break;
+            case "a threat level that does not exist":
+                document.Descendants("Country").First().SetAttributeValue("Threat", 99);
+                break;
+            default:
+                document.Element("IncomeManager")!.SetAttributeValue("FromTurns", "NaN");
+                break;
+        }
+
+        Assert.Throws<SavedGameException>(() => Continue(document.ToString()));
+    }
+
+    [Fact]
+    public void TheAutosaveOfA120thTurnContinuesWithTheNextTurn()
+    {
+        (Tuning.minMiniGamesPerGame, Tuning.maxMiniGamesPerGame, Tuning.minTurnForMiniGame, Tuning.maxTurnForMiniGame) =
+            (1, 1, 121, 122);
+        string? autosaved = null;
+        Host.OnSaveGame = () => autosaved = SavedGame.WriteText(Game);
+        int bubbles = 0;
+        Rates.MiniGameBubbleSpawn += _ => bubbles++;
+        Driver.Start("France");
+        Driver.Play(121);
+
+        Continue(autosaved!);
+        Rates.MiniGameBubbleSpawn += _ => bubbles++;
+        Driver.Play(5);
+        Assert.Equal((126, 1), (Rates.Turn, bubbles));
+    }
+
+    [Fact]
+    public void TheTurnCountStopsWhereTheReaderStillTakesIt()
+    {
+        Driver.Start("France");
+        Rates.Turn = Stats.LastTurn - 1;
+        Driver.Play(2);
+        SaveAndContinue();
+        Assert.Equal(Stats.LastTurn, Rates.Turn);
     }
 
     [Theory]

@@ -32,12 +32,14 @@ public sealed class Zoom(MapCamera camera) : MapSpace(camera)
     private float? _wheelSize;
     private Vector2 _wheelPoint;
 
-    /// <summary>Any window returns the view to the whole map, where it rests until shortly after the window has closed.</summary>
+    /// <summary>
+    /// Any window holds the view where it is until shortly after the window has closed. The player comes back to the map as
+    /// they left it; sending them back to the whole map lost their place and drew the whole map afresh under the window.
+    /// </summary>
     public void OnOpenWindow(bool active, GameWindows window)
     {
         _enabled = false;
         Halt();
-        Camera.Show(Camera.WholeMap.Center, maxZoomOut);
         _waking?.Kill();
         if (!active)
             _waking = this.After(Wait.Seconds(SecondsToWake), () => _enabled = true);

@@ -47,7 +47,7 @@ public sealed class CountryItem : Button
 
     public event Action<CountryItem>? OnCountryMouseDownEvent;
 
-    /// <summary>The tint of a lost country has faded in, and is from now on part of the still ground.</summary>
+    /// <summary>The tint of a lost country has faded in, and may from now on be part of the still ground.</summary>
     public event Action? Tinted;
 
     public MapCountry Country { get; }
@@ -65,6 +65,9 @@ public sealed class CountryItem : Button
     public bool IsLost { get; private set; }
 
     public bool IsTinted => _tint == 1;
+
+    /// <summary>The picture of the still ground shows the tint, which the view itself draws until then.</summary>
+    public bool IsTintInGround { get; set; }
 
     public Vector2 GetSpawnPoint() => Country.SpawnPoint;
 
@@ -116,7 +119,7 @@ public sealed class CountryItem : Button
 
     private void DrawHighlights(Painter painter)
     {
-        if (_tint is > 0 and < 1)
+        if (_tint > 0 && !IsTintInGround)
             Shape.DrawArea(painter, MapColors.LostCountry.Fade(_tint));
         if (!IsBlinking && Highlight == 0)
             return;

@@ -3,19 +3,43 @@ using Foothold.App.Screen.Map.Countries;
 
 namespace Foothold.App.Screen.Map.Terrain;
 
-/// <summary>All of the map that stands still, drawn again only when the camera moves or a country is lost.</summary>
+/// <summary>All of the map that stands still, drawn again only when the camera has moved or countries have been lost.</summary>
 internal sealed class Ground : Backdrop
 {
+    /// <summary>
+    /// The tints of lost countries are taken into the ground at most this often, a late game's many together. Drawing the
+    /// ground takes longer than a frame; a country's view draws its tint itself until then.
+    /// </summary>
+    private const double SecondsBetweenTints = 2;
+
+    private readonly MapCamera _camera;
+    private readonly IReadOnlyList<CountryItem> _countries;
+    private bool _hasNewTints;
+    private double _lastTints = double.NegativeInfinity;
+
     public Ground(WorldMap map, IReadOnlyList<CountryItem> countries, RaceType race, MapCamera camera)
     {
+        (_camera, _countries) = (camera, countries);
         Children.Add(new Sea(camera));
         Children.Add(new MapSpace(camera)
         {
             Children = { new BackgroundWidget(race), new CoastGlow(map, camera), new Land(countries, camera) },
         });
 
-        camera.Changed += Invalidate;
         foreach (var country in countries)
-            country.Tinted += Invalidate;
+            country.Tinted += () => _hasNewTints = true;
+    }
+
+    protected override BackdropView? View => new(_camera.View, _camera.WholeMap);
+
+    protected override void OnUpdate()
+    {
+        if (!_hasNewTints || Clock.RealTime - _lastTints < SecondsBetweenTints)
+            return;
+
+        foreach (var country in _countries)
+            country.IsTintInGround |= country.IsTinted;
+        (_hasNewTints, _lastTints) = (false, Clock.RealTime);
+        Invalidate();
     }
 }

@@ -23,7 +23,7 @@ internal sealed class Land(IReadOnlyList<CountryItem> countries, MapCamera camer
                 continue;
 
             shape.DrawLand(painter);
-            if (countries[i].IsTinted)
+            if (countries[i].IsTintInGround)
                 shape.DrawArea(painter, MapColors.LostCountry);
             shape.DrawBorders(painter, view, border);
             shape.DrawCoasts(painter, view, coast);
