@@ -79,5 +79,7 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
             MissingSprites.Add(sprite);
     }
 
+    public void Keep(string sprite, Vector2 pixelSize) => Prefetch(sprite, pixelSize);
+
     public void ReleaseUnused() => Releases++;
 }
