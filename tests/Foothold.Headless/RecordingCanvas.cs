@@ -22,6 +22,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     /// <summary>How many sprites the cache holds: those ever drawn or prefetched, since it frees none.</summary>
     public int CachedSprites => knownSprites.Count;
 
+    /// <summary>The names of the sprites the cache holds.</summary>
+    public IReadOnlySet<string> KnownSprites => knownSprites;
+
     /// <summary>How often the app has let go of the sprites it no longer draws.</summary>
     public int Releases { get; private set; }
 
