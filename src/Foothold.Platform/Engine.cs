@@ -19,7 +19,6 @@ public sealed class Engine : IDisposable
     private readonly Painter _painter = new();
     private readonly Painter _rehearsal = new();
     private readonly ISceneSource _scenes;
-    private ReadyingCanvas? _readying;
     private SceneLoad? _load;
     private double _owed;
 
@@ -94,7 +93,7 @@ public sealed class Engine : IDisposable
     /// </summary>
     public void Rehearse(Node branch)
     {
-        _rehearsal.Begin(_readying ??= new ReadyingCanvas(Host.Sprites));
+        _rehearsal.Begin(Host.Rehearsal);
         if (branch.Parent is { } parent)
             _rehearsal.Enter(parent.ContentTransform * parent.ScreenTransform, Color.White);
         branch.RehearseTree(_rehearsal);

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Foothold.Platform.Drawing;
 
-namespace Foothold.Platform.Drawing;
+namespace Foothold.Headless;
 
-/// <summary>A canvas that shows nothing: it has the sprites drawn on it rasterised at the size they were drawn, and kept.</summary>
-internal sealed class ReadyingCanvas(ISpriteCache sprites) : ICanvas
+/// <summary>The headless host's rehearsal: it shows nothing and has the cache keep the sprites drawn on it.</summary>
+public sealed class RehearsalCanvas(ISpriteCache sprites) : ICanvas
 {
     public void DrawTriangles(
         ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix3x2 transform, Color tint, in Material material)
