@@ -33,7 +33,7 @@ public sealed class ArrowAnimation : Node
         Position = data.fromPoint;
         Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
         (_length, _share) = (way.Length(), 0);
-        this.Tween(() => _share, share => _share = share, 1, PassSeconds).Eased(Ease.Linear).Loop(Passes).OnComplete(finished);
+        this.Tween(() => _share, share => Change(ref _share, share), 1, PassSeconds).Eased(Ease.Linear).Loop(Passes).OnComplete(finished);
     }
 
     /// <summary>Draws an arrow along the x axis, its shaft from the tail to the neck, where the head begins.</summary>
