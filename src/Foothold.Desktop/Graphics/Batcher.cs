@@ -16,12 +16,18 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     // Software renderers fill much faster without a texture, which pays for a draw call of its own above this many pixels.
     private const float LargePlainArea = 96 * 96;
 
+    // A software renderer fills a frame's triangles only when the frame is shown or the queue is flushed. On the window, a call
+    // this large, or a whole picture copied opaque, is sent on at once, so that the renderer's threads fill it while this one
+    // builds the rest. Not in the backdrop's multisampled target, where each flush would load and store its samples again.
+    private const int LargeCallTriangles = 1000;
+
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly SpriteEffect textured = new(device);
     private readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[InitialCapacity];
+    private readonly RendererQueue queue = new();
     private int[] indices = new int[InitialCapacity];
     private int vertexCount;
     private int indexCount;
@@ -170,6 +176,8 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             device.SamplerStates[0] = sampler;
             device.Textures[0] = page?.Texture;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+            if (device.RenderTargetCount == 0 && (blend == BlendState.Opaque || indexCount / 3 >= LargeCallTriangles))
+                queue.Flush();
         }
 
         vertexCount = indexCount = 0;
