@@ -13,6 +13,7 @@ public sealed class MessageManager
     private readonly ILookup<string?, Message> _byEventName;
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
+    private readonly MessageEventNames _eventNames = new();
     private readonly PriorityQueue<Message> _queue = new();
     private readonly GameServices _services;
     private double _lastMsgTime;
@@ -86,7 +87,7 @@ public sealed class MessageManager
         if (args == CountryArgs.Repeated)
             return;
 
-        Answer(MessageEventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
+        Answer(_eventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
     }
 
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
@@ -167,7 +168,7 @@ public sealed class MessageManager
         target == MessageTarget.News ? Now - _lastNewsTime > minNewsTime : Now - _lastMsgTime > minMsgTime;
 
     private void AnswerVehicle(string happening, VehicleTrip trip) => Answer(
-        [MessageEventNames.Of(happening, trip)],
+        [_eventNames.Of(happening, trip)],
         new Placeholder(Placeholder.Origin, trip.fromCountry),
         new Placeholder(Placeholder.Destination, trip.toCountry));
 
@@ -177,8 +178,13 @@ public sealed class MessageManager
         List<Message>? candidates = null;
         foreach (string name in eventNames)
         {
-            if (_byEventName.Contains(name))
-                (candidates ??= []).AddRange(_byEventName[name].Where(IsDue));
+            if (!_byEventName.Contains(name))
+                continue;
+            foreach (Message message in _byEventName[name])
+            {
+                if (IsDue(message))
+                    (candidates ??= []).Add(message);
+            }
         }
 
         if (candidates is not { Count: > 0 })
