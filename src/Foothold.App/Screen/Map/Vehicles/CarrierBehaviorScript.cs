@@ -66,13 +66,13 @@ public sealed class CarrierBehaviorScript : MapMarker
     public static float FlightSeconds(CarierType type, ReadOnlySpan<Vector2> points) =>
         modifer * CarrierLook.Of(type).Speed * RoutePath.Length(points) * RoutePath.FlightScale;
 
-    /// <summary>Sets off along the points. One that shoots itself does so shortly after, as if it had been tapped.</summary>
-    public void Init(Vector2[] points, VehicleTrip trip, bool shootsItself = false)
+    /// <summary>Sets off along the course. One that shoots itself does so shortly after, as if it had been tapped.</summary>
+    internal void Init(Course course, VehicleTrip trip, bool shootsItself = false)
     {
         Trip = trip;
         _look = CarrierLook.Of(trip.carierType);
-        _course = new Course(points);
-        _flightSeconds = FlightSeconds(trip.carierType, points);
+        _course = course;
+        _flightSeconds = FlightSeconds(trip.carierType, course.Points);
         (_flown, _exploding, _shootsItself) = (0, null, shootsItself);
         (Active, Interactive, Depth) = (true, isClickable, trip.IsRed ? 2 : trip.IsShip ? 0 : 1);
         (carrierSprite.SpriteName, carrierSprite.Size) = (_look.Sprite, new Vector2(_look.Side));

@@ -1,6 +1,6 @@
 namespace Foothold.App.Screen.Map.Vehicles;
 
-/// <summary>A line of points that is travelled by distance.</summary>
+/// <summary>A line of points that is travelled by distance. It never changes, so every vehicle on one route shares it.</summary>
 internal sealed class Course
 {
     private readonly Vector2[] _points;
@@ -13,6 +13,8 @@ internal sealed class Course
         for (var i = 1; i < points.Length; i++)
             _distances[i] = _distances[i - 1] + Vector2.Distance(points[i - 1], points[i]);
     }
+
+    public ReadOnlySpan<Vector2> Points => _points;
 
     public float Length => _distances[^1];
 

@@ -11,31 +11,47 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
     private readonly List<CarrierBehaviorScript> _pool = [];
 
+    // The routes never change, so each is laid out once and its course kept for every vehicle that takes it after.
+    private readonly Dictionary<(string From, string To, RouteKind Kind), Course?> _courses = [];
+    private readonly Dictionary<(CarrierPathData Route, bool Reverse), Course> _shipCourses = [];
+
     public void OnVehicleSpawned(MovementType movement, CarierType type, string fromCountry, string toCountry)
     {
         var trip = new VehicleTrip(movement, type, fromCountry, toCountry);
-        if (map.GetPath(fromCountry, toCountry, trip.IsShip ? RouteKind.Sea : RouteKind.Air) is not { } points)
+        var kind = trip.IsShip ? RouteKind.Sea : RouteKind.Air;
+        if (!_courses.TryGetValue((fromCountry, toCountry, kind), out var course))
+        {
+            course = map.GetPath(fromCountry, toCountry, kind) is { } points ? new Course(points) : null;
+            _courses.Add((fromCountry, toCountry, kind), course);
+        }
+
+        if (course is null)
             return;
 
         var shootsItself =
             type == CarierType.RedPlane && game.Statistics.DestroyRedPlane && random.NextSingle() <= RedPlaneAutoCLickPercent;
-        Launch(points, trip, shootsItself);
+        Launch(course, trip, shootsItself);
     }
 
     /// <summary>Sends an infected ship along a route to its arrival, or reversed back to its departure, where it lands.</summary>
     public void CreteCrier(CarrierPathData route, bool reverse)
     {
         var (from, to) = (route.DeparturePort.Country, route.ArrivialPort.Country);
-        var points = route.getPath();
         if (reverse)
-            (from, to, points) = (to, from, [.. points.Reverse()]);
-        Launch(points, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to), shootsItself: false);
+            (from, to) = (to, from);
+        if (!_shipCourses.TryGetValue((route, reverse), out var course))
+        {
+            var points = route.getPath();
+            _shipCourses.Add((route, reverse), course = new Course(reverse ? [.. points.Reverse()] : points));
+        }
+
+        Launch(course, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to), shootsItself: false);
     }
 
     protected override void OnStart() => CarrierBehaviorScript.Prefetch(camera, Scene);
 
-    private void Launch(Vector2[] points, VehicleTrip trip, bool shootsItself) =>
-        (_pool.Find(view => !view.Active) ?? AddView()).Init(points, trip, shootsItself);
+    private void Launch(Course course, VehicleTrip trip, bool shootsItself) =>
+        (_pool.Find(view => !view.Active) ?? AddView()).Init(course, trip, shootsItself);
 
     private CarrierBehaviorScript AddView()
     {
