@@ -1,27 +1,52 @@
 namespace Foothold.App.Screen.Map.Vehicles;
 
-/// <summary>A line of points that is travelled by distance. It never changes, so every vehicle on one route shares it.</summary>
+/// <summary>
+/// A line of points that is travelled by distance. A vehicle keeps one for all its trips and lays each trip into it, so
+/// that sending a vehicle off allocates nothing once it has flown its longest route.
+/// </summary>
 internal sealed class Course
 {
-    private readonly Vector2[] _points;
-    private readonly float[] _distances;
+    private Vector2[] _points = [];
+    private float[] _distances = [];
+    private Vector2[] _waypoints = [];
+    private Vector2[] _between = [];
+    private int _count;
 
-    public Course(Vector2[] points)
+    public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _count);
+
+    public float Length => _distances[_count - 1];
+
+    /// <summary>Takes the points of a trip, of which there are at least one.</summary>
+    public void Follow(ReadOnlySpan<Vector2> points)
     {
-        _points = points;
-        _distances = new float[points.Length];
-        for (var i = 1; i < points.Length; i++)
-            _distances[i] = _distances[i - 1] + Vector2.Distance(points[i - 1], points[i]);
+        Reserve(points.Length);
+        points.CopyTo(_points);
+        Measure();
     }
 
-    public ReadOnlySpan<Vector2> Points => _points;
+    /// <summary>Takes a predefined route, rounded as the map rounds it, from its departure or, reversed, from its arrival.</summary>
+    public void Follow(CarrierPathData route, bool reverse)
+    {
+        var waypoints = route.pointsBetween.Length + 2;
+        if (_waypoints.Length < waypoints)
+            _waypoints = new Vector2[waypoints];
+        _waypoints[0] = route.DeparturePort.Position;
+        route.pointsBetween.CopyTo(_waypoints, 1);
+        _waypoints[waypoints - 1] = route.ArrivialPort.Position;
 
-    public float Length => _distances[^1];
+        Reserve(RoutePath.RoundedCount(waypoints));
+        if (_between.Length < _count)
+            _between = new Vector2[_points.Length];
+        RoutePath.Round(_waypoints.AsSpan(0, waypoints), _points.AsSpan(0, _count), _between);
+        if (reverse)
+            _points.AsSpan(0, _count).Reverse();
+        Measure();
+    }
 
     public Vector2 At(float distance)
     {
         distance = Math.Clamp(distance, 0, Length);
-        var found = _distances.AsSpan().BinarySearch(distance);
+        var found = _distances.AsSpan(0, _count).BinarySearch(distance);
         if (found >= 0)
             return _points[found];
 
@@ -36,5 +61,19 @@ internal sealed class Course
         const float Stretch = 0.025f;
         var way = At(distance + Stretch) - At(distance - Stretch);
         return float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+    }
+
+    private void Reserve(int count)
+    {
+        if (count > _points.Length)
+            (_points, _distances) = (new Vector2[count], new float[count]);
+        _count = count;
+    }
+
+    private void Measure()
+    {
+        _distances[0] = 0;
+        for (var i = 1; i < _count; i++)
+            _distances[i] = _distances[i - 1] + Vector2.Distance(_points[i - 1], _points[i]);
     }
 }

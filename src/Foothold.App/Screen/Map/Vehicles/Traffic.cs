@@ -11,26 +11,24 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
     private readonly List<CarrierBehaviorScript> _pool = [];
 
-    // The routes never change, so each is laid out once and its course kept for every vehicle that takes it after.
-    private readonly Dictionary<(string From, string To, RouteKind Kind), Course?> _courses = [];
-    private readonly Dictionary<(CarrierPathData Route, bool Reverse), Course> _shipCourses = [];
-
     public void OnVehicleSpawned(MovementType movement, CarierType type, string fromCountry, string toCountry)
     {
         var trip = new VehicleTrip(movement, type, fromCountry, toCountry);
         var kind = trip.IsShip ? RouteKind.Sea : RouteKind.Air;
-        if (!_courses.TryGetValue((fromCountry, toCountry, kind), out var course))
-        {
-            course = map.GetPath(fromCountry, toCountry, kind) is { } points ? new Course(points) : null;
-            _courses.Add((fromCountry, toCountry, kind), course);
-        }
 
-        if (course is null)
+        // As the map lays a path out: along a route in either direction, or else a plane flies straight.
+        var route = map.FindRoute(fromCountry, toCountry, kind);
+        var (origin, destination) = (map.Find(fromCountry), map.Find(toCountry));
+        if (route is null && (kind != RouteKind.Air || origin is null || destination is null))
             return;
 
         var shootsItself =
             type == CarierType.RedPlane && game.Statistics.DestroyRedPlane && random.NextSingle() <= RedPlaneAutoCLickPercent;
-        Launch(course, trip, shootsItself);
+        var view = FreeView();
+        if (route is not null)
+            view.Init(route, reverse: route.ArrivialPort.Country == fromCountry, trip, shootsItself);
+        else
+            view.Init([origin!.Airport.Position, destination!.Airport.Position], trip, shootsItself);
     }
 
     /// <summary>Sends an infected ship along a route to its arrival, or reversed back to its departure, where it lands.</summary>
@@ -39,19 +37,12 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
         var (from, to) = (route.DeparturePort.Country, route.ArrivialPort.Country);
         if (reverse)
             (from, to) = (to, from);
-        if (!_shipCourses.TryGetValue((route, reverse), out var course))
-        {
-            var points = route.getPath();
-            _shipCourses.Add((route, reverse), course = new Course(reverse ? [.. points.Reverse()] : points));
-        }
-
-        Launch(course, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to), shootsItself: false);
+        FreeView().Init(route, reverse, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to));
     }
 
     protected override void OnStart() => CarrierBehaviorScript.Prefetch(camera, Scene);
 
-    private void Launch(Course course, VehicleTrip trip, bool shootsItself) =>
-        (_pool.Find(view => !view.Active) ?? AddView()).Init(course, trip, shootsItself);
+    private CarrierBehaviorScript FreeView() => _pool.Find(view => !view.Active) ?? AddView();
 
     private CarrierBehaviorScript AddView()
     {
