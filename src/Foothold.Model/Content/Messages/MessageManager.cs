@@ -10,7 +10,8 @@ namespace Foothold.Model.Content.Messages;
 public sealed class MessageManager
 {
     private readonly Message[] _prototypes;
-    private readonly ILookup<string?, Message> _byEventName;
+    // Looked up at every event of every turn, so held as arrays, which are walked without allocating.
+    private readonly Dictionary<string, Message[]> _byEventName;
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
     private readonly MessageEventNames _eventNames = new();
@@ -24,7 +25,10 @@ public sealed class MessageManager
         _services = services;
         string language = services.Settings?.GetLanguage() ?? MessageFiles.DefaultLanguage;
         _prototypes = [.. content.GetMessages(language).Select(definition => new Message(definition, stats))];
-        _byEventName = _prototypes.Where(message => message.type == MsgType.Eventual).ToLookup(message => message.Name);
+        _byEventName = _prototypes
+            .Where(message => message is { type: MsgType.Eventual, Name: not null })
+            .GroupBy(message => message.Name!)
+            .ToDictionary(group => group.Key, group => group.ToArray());
         foreach (Message message in _prototypes.Where(message => message.linkId != 0))
             message.link = Array.FindLast(_prototypes, other => other.type == MsgType.Linked && other.id == message.linkId);
     }
@@ -77,7 +81,7 @@ public sealed class MessageManager
         if (stage != GameStage.Ready)
             return;
 
-        foreach (Message message in _byEventName[MessageEventNames.GameReady].Where(IsDue))
+        foreach (Message message in _byEventName.GetValueOrDefault(MessageEventNames.GameReady, []).Where(IsDue))
             Process(message, []);
     }
 
@@ -178,9 +182,9 @@ public sealed class MessageManager
         List<Message>? candidates = null;
         foreach (string name in eventNames)
         {
-            if (!_byEventName.Contains(name))
+            if (!_byEventName.TryGetValue(name, out Message[]? named))
                 continue;
-            foreach (Message message in _byEventName[name])
+            foreach (Message message in named)
             {
                 if (IsDue(message))
                     (candidates ??= []).Add(message);
