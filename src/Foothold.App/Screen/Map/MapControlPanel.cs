@@ -110,10 +110,12 @@ public sealed class MapControlPanel : Node
                 ButtonsContainer.SpawnButton(ButtonType.Income, args.i1, view.GetSpawnPoint(), BubbleDelay);
                 break;
             case (CountryEventType.Invade, CountryArgs args):
-                foreach (var arrow in view.Country.Arrows)
+                // By index, since walking the list through its interface would allocate at every invasion.
+                var arrows = view.Country.Arrows;
+                for (var i = 0; i < arrows.Count; i++)
                 {
-                    if (arrow.toCountry.Equals(args.s1, StringComparison.OrdinalIgnoreCase))
-                        GetFreeArrow()?.Play(arrow);
+                    if (arrows[i].toCountry.Equals(args.s1, StringComparison.OrdinalIgnoreCase))
+                        GetFreeArrow()?.Play(arrows[i]);
                 }
                 break;
             case (CountryEventType.StateChanged, _):
