@@ -27,17 +27,19 @@ public sealed class CarrierBehaviorScript : MapMarker
     private readonly AudioManager _audio;
     private readonly Sprite carrierSprite = new() { Dock = Align.Center };
     private CarrierLook _look;
-    private readonly Course _course = new();
+    private readonly Course _course;
     private float _flightSeconds;
     private float _flown;
     private float? _exploding;
     private bool _shootsItself;
     private bool _isHovered;
 
-    public CarrierBehaviorScript(MapCamera camera, AudioManager audio)
+    /// <param name="mostPoints">The most points of any trip that the vehicle may be sent on.</param>
+    public CarrierBehaviorScript(MapCamera camera, AudioManager audio, int mostPoints)
         : base(camera)
     {
         _audio = audio;
+        _course = new Course(mostPoints);
         Name = "Carrier";
         Size = new Vector2(2 * HitRadius);
         Active = false;

@@ -12,6 +12,9 @@ internal sealed class Course
     private Vector2[] _between = [];
     private int _count;
 
+    /// <param name="capacity">The most points of any trip to come, so that no trip has to make room.</param>
+    public Course(int capacity) => Reserve(capacity);
+
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _count);
 
     public float Length => _distances[_count - 1];
@@ -24,10 +27,13 @@ internal sealed class Course
         Measure();
     }
 
+    /// <summary>How many points a course takes for the route.</summary>
+    public static int PointsOf(CarrierPathData route) => RoutePath.RoundedCount(WaypointsOf(route));
+
     /// <summary>Takes a predefined route, rounded as the map rounds it, from its departure or, reversed, from its arrival.</summary>
     public void Follow(CarrierPathData route, bool reverse)
     {
-        var waypoints = route.pointsBetween.Length + 2;
+        var waypoints = WaypointsOf(route);
         if (_waypoints.Length < waypoints)
             _waypoints = new Vector2[waypoints];
         _waypoints[0] = route.DeparturePort.Position;
@@ -35,8 +41,6 @@ internal sealed class Course
         _waypoints[waypoints - 1] = route.ArrivialPort.Position;
 
         Reserve(RoutePath.RoundedCount(waypoints));
-        if (_between.Length < _count)
-            _between = new Vector2[_points.Length];
         RoutePath.Round(_waypoints.AsSpan(0, waypoints), _points.AsSpan(0, _count), _between);
         if (reverse)
             _points.AsSpan(0, _count).Reverse();
@@ -63,10 +67,12 @@ internal sealed class Course
         return float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
     }
 
+    private static int WaypointsOf(CarrierPathData route) => route.pointsBetween.Length + 2;
+
     private void Reserve(int count)
     {
         if (count > _points.Length)
-            (_points, _distances) = (new Vector2[count], new float[count]);
+            (_points, _distances, _between) = (new Vector2[count], new float[count], new Vector2[count]);
         _count = count;
     }
 

@@ -11,6 +11,9 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
     private readonly List<CarrierBehaviorScript> _pool = [];
 
+    // Room in every vehicle for the longest route, or for a straight flight of two points.
+    private readonly int _mostPoints = map.Paths.Select(Course.PointsOf).Append(2).Max();
+
     public void OnVehicleSpawned(MovementType movement, CarierType type, string fromCountry, string toCountry)
     {
         var trip = new VehicleTrip(movement, type, fromCountry, toCountry);
@@ -46,7 +49,7 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
     private CarrierBehaviorScript AddView()
     {
-        var view = Children.Add(new CarrierBehaviorScript(camera, audio));
+        var view = Children.Add(new CarrierBehaviorScript(camera, audio, _mostPoints));
         view.onCarrierArrived += game.onPlaneArrived;
         view.onCarrierClicked += game.onPlaneClicked;
         _pool.Add(view);
