@@ -29,6 +29,8 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopHost host;
     private readonly InputTranslator input;
     private bool isMinimised;
+    private bool isExposed;
+    private FrameQuality lastQuality = FrameQuality.Incomplete;
 
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
@@ -65,11 +67,26 @@ public sealed class DesktopApp : IDisposable
     /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>
     public bool WasShown { get; private set; }
 
+    /// <summary>Raised when <see cref="Play"/> has put a new picture on the screen.</summary>
+    public event Action? Presented;
+
     /// <summary>Plays until the window is closed or the app quits, and then pauses and ends the app.</summary>
     public void Run(CancellationToken closing = default)
     {
-        var pacer = new FramePacer();
-        while (!host.IsQuitting && !closing.IsCancellationRequested)
+        Play(closing);
+        Engine.Pause();
+        Engine.Dispose();
+    }
+
+    /// <summary>
+    /// Plays as a player's window does until the window is closed, the app quits or the token is cancelled: paced to the
+    /// display, drawing only the frames that look different, and asleep in between.
+    /// </summary>
+    public void Play(CancellationToken stop)
+    {
+        var pacer = new FramePacer(WaitForInput);
+        var atRest = false;
+        while (!host.IsQuitting && !stop.IsCancellationRequested)
         {
             if (isMinimised)
             {
@@ -78,17 +95,14 @@ public sealed class DesktopApp : IDisposable
                 continue;
             }
 
-            var seconds = pacer.Wait();
+            var seconds = pacer.Wait(atRest);
             HandleEvents();
             if (isMinimised)
                 continue;
 
             Engine.Advance(seconds);
-            Show();
+            atRest = !ShowIfChanged();
         }
-
-        Engine.Pause();
-        Engine.Dispose();
     }
 
     /// <summary>Runs, draws and shows exactly one frame, as fast as it can.</summary>
@@ -150,14 +164,37 @@ public sealed class DesktopApp : IDisposable
         ProfileOptimization.StartProfile(StartProfileFile);
     }
 
-    private FrameQuality Show()
+    /// <summary>Draws and shows the frame if it would look different from the one on the screen, and says whether it did.</summary>
+    private bool ShowIfChanged()
+    {
+        // Sprites still being rasterised for later change nothing on the screen; only a picture that lacks one is drawn again.
+        if (!Engine.NeedsDrawing && !isExposed && lastQuality == FrameQuality.Final)
+        {
+            icon.ApplyWhenReady(window);
+            window.ShowHand(Engine.Input.IsOverControl);
+            return false;
+        }
+
+        isExposed = false;
+        lastQuality = Show(out var presented);
+        if (presented)
+            Presented?.Invoke();
+        return true;
+    }
+
+    private FrameQuality Show() => Show(out _);
+
+    private FrameQuality Show(out bool presented)
     {
         icon.ApplyWhenReady(window);
         window.ShowHand(Engine.Input.IsOverControl);
         var quality = renderer.Draw(Engine);
-        WasShown = renderer.Present(quality);
+        WasShown = presented = renderer.Present(quality);
         return quality;
     }
+
+    // A negative time would have SDL wait for ever, deaf to a request to close that comes by signal rather than by event.
+    private static unsafe bool WaitForInput(TimeSpan most) => Sdl.WaitEventTimeout(null, Math.Max((int)most.TotalMilliseconds, 0)) != 0;
 
     private unsafe void Rest()
     {
@@ -180,6 +217,10 @@ public sealed class DesktopApp : IDisposable
                     break;
                 case (SdlEvent.Kind.Window, SdlEvent.WindowChange.Restored or SdlEvent.WindowChange.Maximised):
                     audio.IsSuspended = isMinimised = false;
+                    isExposed = true;
+                    break;
+                case (SdlEvent.Kind.Window, SdlEvent.WindowChange.Exposed):
+                    isExposed = true;
                     break;
                 default:
                     input.Translate(next);

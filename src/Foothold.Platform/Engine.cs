@@ -80,10 +80,16 @@ public sealed class Engine : IDisposable
         Scene.RunFrame();
     }
 
+    /// <summary>Whether a frame would look different from the one drawn last. A host may skip drawing the frames that would not.</summary>
+    public bool NeedsDrawing => Scene.NeedsDrawing;
+
     public void Draw(ICanvas canvas)
     {
         _painter.Begin(canvas);
         Scene.DrawTree(_painter);
+
+        // What a node changes while it draws, such as a layout made on first sight, is in this picture already.
+        Scene.MarkDrawn();
     }
 
     /// <summary>Tells the scene that the app is being minimised or closed.</summary>

@@ -13,7 +13,8 @@ public sealed class HeadlessApp : IDisposable
         Host = host ?? new HeadlessHost();
         Engine = new Engine(Host, scenes);
         Engine.Resize(1600, 900);
-        Pilot = new Pilot(Engine);
+        Watch = Host.WatchesDrawing ? new DrawingWatch(Host) : null;
+        Pilot = new Pilot(Engine, Watch is null ? null : StepAndWatch);
     }
 
     public HeadlessHost Host { get; }
@@ -21,6 +22,8 @@ public sealed class HeadlessApp : IDisposable
     public Engine Engine { get; }
 
     public Pilot Pilot { get; }
+
+    public DrawingWatch? Watch { get; }
 
     /// <summary>Draws the present frame, and returns what was drawn.</summary>
     public RecordingCanvas Draw()
@@ -41,7 +44,18 @@ public sealed class HeadlessApp : IDisposable
     public HeadlessApp Restart(ISceneSource scenes)
     {
         Close();
-        return new HeadlessApp(scenes, new HeadlessHost(data: Host.Data) { Now = Host.Now, SystemLanguage = Host.SystemLanguage });
+        return new HeadlessApp(scenes, new HeadlessHost(data: Host.Data)
+        {
+            Now = Host.Now,
+            SystemLanguage = Host.SystemLanguage,
+            WatchesDrawing = Host.WatchesDrawing,
+        });
+    }
+
+    private void StepAndWatch()
+    {
+        Engine.Step();
+        Watch!.Check(Engine);
     }
 
     public void Dispose()

@@ -56,6 +56,9 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public string SystemLanguage { get; set; } = "en";
 
+    /// <summary>Every frame that the app's pilot plays is drawn and held to what the scene said about needing it (<see cref="DrawingWatch"/>).</summary>
+    public bool WatchesDrawing { get; init; }
+
     public bool HasQuit { get; private set; }
 
     ILog IHost.Log => Log;

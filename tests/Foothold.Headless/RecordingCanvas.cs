@@ -9,6 +9,7 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
 {
     private readonly HashSet<string> knownSprites = [];
     private Rect? clip;
+    private HashCode picture;
 
     public List<DrawnSprite> Sprites { get; } = [];
 
@@ -18,6 +19,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     public SortedSet<string> MissingSprites { get; } = [];
 
     public int Triangles { get; private set; }
+
+    /// <summary>A digest of everything drawn since the last <see cref="Clear"/>: equal for frames that look the same.</summary>
+    public int Picture => picture.ToHashCode();
 
     /// <summary>How many sprites the cache holds: those ever drawn or prefetched, since it frees none.</summary>
     public int CachedSprites => knownSprites.Count;
@@ -35,12 +39,23 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
         Texts.Clear();
         Triangles = 0;
         clip = null;
+        picture = new HashCode();
     }
 
     public void DrawTriangles(
         ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, in Matrix3x2 transform, Color tint, in Material material)
     {
         Triangles += indices.Length / 3;
+        picture.Add(material);
+        picture.Add(tint);
+        foreach (var index in indices)
+        {
+            var corner = vertices[index];
+            picture.Add(Vector2.Transform(corner.Position, transform));
+            picture.Add(corner.Color);
+            picture.Add(corner.TextureCoordinate);
+        }
+
         if (material.Sprite is not { } sprite || indices.IsEmpty)
             return;
 
@@ -58,10 +73,18 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
     {
         var bounds = new Rect(0, -font.Size, measurer.Width(text, font), font.Size).Transform(transform);
+        picture.Add(string.GetHashCode(text));
+        picture.Add(font);
+        picture.Add(transform);
+        picture.Add(color);
         Texts.Add(new DrawnText(text.ToString(), font, bounds, color, clip));
     }
 
-    public void SetClip(Rect? pixels) => clip = pixels;
+    public void SetClip(Rect? pixels)
+    {
+        clip = pixels;
+        picture.Add(pixels);
+    }
 
     public bool BeginBackdrop(long version, BackdropView? view = null)
     {

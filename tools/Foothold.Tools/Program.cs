@@ -16,6 +16,7 @@ root.Subcommands.Add(EffectsCommand.Create());
 root.Subcommands.Add(BalanceCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(Subject.Create());
+root.Subcommands.Add(RestSubject.Create());
 root.Subcommands.Add(KillsCommand.Create());
 root.Subcommands.Add(ContinuingCommand.Create());
 

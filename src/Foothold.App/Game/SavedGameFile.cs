@@ -70,13 +70,16 @@ public sealed class SavedGameFile(AppServices app)
         }
     }
 
-    /// <summary>Whether the file holds a game that can be continued. It is read whole, with no settings, so that nothing changes.</summary>
+    /// <summary>
+    /// Whether the file holds a game that can be continued: one under way, as the saved-game flag only ever offers. It is read
+    /// whole, with no settings, so that nothing changes.
+    /// </summary>
     public bool CanBeContinued()
     {
         try
         {
-            _ = Read(new GameServices(new SeededRandom(0), new ManualClock()) { Log = new HostBridge(app.Host) });
-            return true;
+            var game = Read(new GameServices(new SeededRandom(0), new ManualClock()) { Log = new HostBridge(app.Host) });
+            return game.Statistics.Turn > 0;
         }
         catch (SavedGameException)
         {

@@ -11,12 +11,24 @@ public class Meter : Node
         Height = 12;
     }
 
-    public Color Color { get; set; }
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The filled share; what lies outside 0 to 1 is drawn as the nearer end.</summary>
-    public float Value { get; set; }
+    public float Value
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float Preview { get; set; }
+    public float Preview
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -8,7 +8,6 @@ public sealed class MenuBackground : Node
     private const float universalDelay = 0.35f;
     private const float BandHeight = 150;
     private const float CircleShare = 0.9f;
-    private const float CircleDegreesPerSecond = 4;
 
     private readonly Shape top = Band(Align.Top);
     private readonly Shape bot = Band(Align.Bottom);
@@ -49,7 +48,6 @@ public sealed class MenuBackground : Node
     {
         var side = MathF.Min(Width, Height) * CircleShare;
         circle.Size = new Vector2(side);
-        circle.Rotation += CircleDegreesPerSecond * Clock.Delta;
     }
 
     private static Shape Band(Vector2 side) => new()
@@ -123,7 +121,7 @@ public sealed class MenuBackground : Node
         }
     }
 
-    /// <summary>A slowly turning ring of marks, as on a targeting display.</summary>
+    /// <summary>A ring of marks, as on a targeting display. It stands still, so that a screen left alone is not drawn again.</summary>
     private sealed class GuideRing : Node
     {
         private const int Marks = 36;

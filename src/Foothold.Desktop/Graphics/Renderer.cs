@@ -20,8 +20,8 @@ internal sealed class Renderer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly GpuCanvas canvas;
-    private long? lastShown;
-    private long? firstAttempt;
+    private long? incompleteSince;
+    private bool hasShown;
 
     public Renderer(GraphicsDevice device, AssetFolder assets, ILog log)
     {
@@ -48,17 +48,13 @@ internal sealed class Renderer : IDisposable
     /// <summary>Shows the frame just drawn, unless the last picture is better kept a little longer; says which it did.</summary>
     public bool Present(FrameQuality quality)
     {
-        if (quality == FrameQuality.Incomplete)
-        {
-            var isHeld = lastShown is { } shown
-                ? Stopwatch.GetElapsedTime(shown) < LongestHold
-                : Stopwatch.GetElapsedTime(firstAttempt ??= Stopwatch.GetTimestamp()) < LongestFirstWait;
-            if (isHeld)
-                return false;
-        }
+        // The hold counts from the first frame that lacked a sprite, so that a screen that rested a while ago gets no less.
+        incompleteSince = quality == FrameQuality.Incomplete ? incompleteSince ?? Stopwatch.GetTimestamp() : null;
+        if (incompleteSince is { } since && Stopwatch.GetElapsedTime(since) < (hasShown ? LongestHold : LongestFirstWait))
+            return false;
 
         device.Present();
-        lastShown = Stopwatch.GetTimestamp();
+        hasShown = true;
         return true;
     }
 

@@ -46,6 +46,7 @@ internal struct SdlEvent
 
     public enum WindowChange : byte
     {
+        Exposed = 3,
         Minimised = 7,
         Maximised,
         Restored,

@@ -36,6 +36,8 @@ public class Node
         {
             if (field && !value)
                 _scene?.Scheduler.KillRoutinesWithin(this);
+            if (field != value && (Parent?.IsShown ?? true))
+                _scene?.MarkForDrawing();
             field = value;
         }
     } = true;
@@ -51,16 +53,30 @@ public class Node
         set
         {
             Parent?.Children.IsUnsorted |= field != value;
+            if (field != value)
+                Redraw();
             field = value;
         }
     }
 
-    public Vector2 Position { get; set; }
+    public Vector2 Position
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Vector2 Anchor { get; set; }
+    public Vector2 Anchor
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The point of this node that is placed, and about which it scales and turns.</summary>
-    public Vector2 Pivot { get; set; }
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Sets <see cref="Anchor"/> and <see cref="Pivot"/> to the same <see cref="Align"/> point.</summary>
     public Vector2 Dock
@@ -69,42 +85,70 @@ public class Node
     }
 
     /// <summary>The directions in which the node spans its parent, less the <see cref="Margin"/>, whatever its anchor and size.</summary>
-    public Axes Stretch { get; set; }
+    public Axes Stretch
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Edges Margin { get; set; }
+    public Edges Margin
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public Vector2 Size
     {
         get => Stretched(Measure(_size));
-        set => _size = value;
+        set => SetSize(value);
     }
 
     public float Width
     {
         get => Size.X;
-        set => _size.X = value;
+        set => SetSize(_size with { X = value });
     }
 
     public float Height
     {
         get => Size.Y;
-        set => _size.Y = value;
+        set => SetSize(_size with { Y = value });
     }
 
     public Rect Bounds => new(Vector2.Zero, Size);
 
-    public float Scale { get; set; } = 1;
+    public float Scale
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     /// <summary>Degrees clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Multiplies the colours of the node and its children.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     /// <summary>Children are drawn and hit only inside the node's box.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The pointer can hit this node, and then hits nothing behind it.</summary>
     public bool Interactive { get; set; }
@@ -155,6 +199,26 @@ public class Node
 
     /// <summary>Every node below this one, parents before their children.</summary>
     public IEnumerable<Node> Descendants() => Children.SelectMany(child => child.Descendants().Prepend(child));
+
+    /// <summary>
+    /// Says that the next frame looks different. The properties of every node call it when they change; a node calls it
+    /// itself when something else that it draws from changes, so that a screen on which nothing moves is not drawn again.
+    /// </summary>
+    public void Redraw()
+    {
+        if (_scene is { } scene && IsShown)
+            scene.MarkForDrawing();
+    }
+
+    /// <summary>Sets a value that the node is drawn from, and has the scene drawn again if it changed.</summary>
+    protected void Change<T>(ref T drawnFrom, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(drawnFrom, value))
+            return;
+
+        drawnFrom = value;
+        Redraw();
+    }
 
     /// <summary>Stops this node's tweens without completing them.</summary>
     public void KillTweens()
@@ -317,4 +381,6 @@ public class Node
     }
 
     private bool Spans(Axes axis) => (Stretch & axis) != 0;
+
+    private void SetSize(Vector2 size) => Change(ref _size, size);
 }

@@ -19,6 +19,9 @@ public class Scene : Node
 
     public Scheduler Scheduler { get; } = new();
 
+    /// <summary>Something shown has changed since the scene was last drawn, or it has never been drawn.</summary>
+    public bool NeedsDrawing { get; private set; } = true;
+
     /// <summary>The app is being minimised or closed.</summary>
     protected internal virtual void OnApplicationPause()
     {
@@ -34,15 +37,28 @@ public class Scene : Node
     {
     }
 
+    internal void MarkForDrawing() => NeedsDrawing = true;
+
+    internal void MarkDrawn() => NeedsDrawing = false;
+
     internal void FitScreen()
     {
+        MarkForDrawing();
         Scale = Engine.Screen.PixelsPerUnit;
         Size = Engine.Screen.Layout;
     }
 
-    internal void Welcome(Node node) => _unstarted.Enqueue(node);
+    internal void Welcome(Node node)
+    {
+        _unstarted.Enqueue(node);
+        MarkForDrawing();
+    }
 
-    internal void Bury(Node node) => _destroyed.Add(node);
+    internal void Bury(Node node)
+    {
+        _destroyed.Add(node);
+        MarkForDrawing();
+    }
 
     internal void StartNewNodes()
     {

@@ -26,7 +26,11 @@ public class Backdrop : Node
     protected virtual BackdropView? View => null;
 
     /// <summary>Has the children drawn anew in the next frame.</summary>
-    public void Invalidate() => _version = Interlocked.Increment(ref s_lastVersion);
+    public void Invalidate()
+    {
+        _version = Interlocked.Increment(ref s_lastVersion);
+        Redraw();
+    }
 
     internal override void DrawContent(Painter painter)
     {

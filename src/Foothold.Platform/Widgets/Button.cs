@@ -17,12 +17,24 @@ public class Button : Node
     /// <summary>The back key clicks this button, whenever the pointer could.</summary>
     public bool AnswersBackKey { get; init; }
 
-    public bool IsHovered { get; private set; }
+    public bool IsHovered
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
     /// <summary>Rises smoothly from 0 to 1 while the pointer is over the button or presses it.</summary>
-    public float Highlight { get; private set; }
+    public float Highlight
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
     protected virtual void OnClick() => Action?.Invoke();
 

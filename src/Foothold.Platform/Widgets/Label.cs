@@ -34,12 +34,24 @@ public class Label : Node
     /// <summary>Supplies the text in every frame, for captions that follow the language. It should return a kept string.</summary>
     public Func<string>? Source { get; set; }
 
-    public Font Font { get; set; } = new(28);
+    public Font Font
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(28);
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     /// <summary>Where the text sits in the box, as an <see cref="Align"/> point.</summary>
-    public Vector2 Alignment { get; set; } = Align.Left;
+    public Vector2 Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    } = Align.Left;
 
     public bool Wraps { get; init; }
 
@@ -81,6 +93,7 @@ public class Label : Node
         _text.AddRange(text);
         _layout.Read(text);
         _laidOutFor = null;
+        Redraw();
     }
 
     public void SetNumber(long number)

@@ -30,7 +30,11 @@ public class ScrollView : Node
     public Color BarColor { get; init; } = Color.White;
 
     /// <summary>How far the content has been moved up.</summary>
-    public float Offset { get; private set; }
+    public float Offset
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
     /// <summary>How much of the content does not fit.</summary>
     public float Range

@@ -7,18 +7,42 @@ namespace Foothold.Platform.Widgets;
 /// <summary>A simple outline over the node's box, with any of a fill, an edge and a glow.</summary>
 public class Shape(ShapeKind kind = ShapeKind.Rectangle) : Node
 {
-    public Gradient Fill { get; set; }
+    public Gradient Fill
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Color Edge { get; set; }
+    public Color Edge
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float EdgeWidth { get; set; } = 2;
+    public float EdgeWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = 2;
 
-    public Color Glow { get; set; }
+    public Color Glow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float GlowReach { get; set; } = 24;
+    public float GlowReach
+    {
+        get;
+        set => Change(ref field, value);
+    } = 24;
 
     /// <summary>The size of the cut of <see cref="ShapeKind.CutCorners"/>.</summary>
-    public float Cut { get; set; } = 14;
+    public float Cut
+    {
+        get;
+        set => Change(ref field, value);
+    } = 14;
 
     protected override void Draw(Painter painter)
     {

@@ -14,7 +14,12 @@ public class SimpleButton : Button
     public bool isEnabled
     {
         get => Interactive;
-        set => Interactive = value;
+        set
+        {
+            if (Interactive != value)
+                Redraw();
+            Interactive = value;
+        }
     }
 
     protected internal override Matrix3x2 ContentTransform =>

@@ -8,17 +8,33 @@ namespace Foothold.Platform.Widgets;
 public class Sprite(string spriteName = "") : Node
 {
     /// <summary>A name such as "Races/gray"; an empty one draws nothing.</summary>
-    public string SpriteName { get; set; } = spriteName;
+    public string SpriteName
+    {
+        get;
+        set => Change(ref field, value);
+    } = spriteName;
 
-    public bool Additive { get; set; }
+    public bool Additive
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The picture is ground for other widgets to stand on, as a plan is for its slots: texts may lie on it, not across its edge.</summary>
     public bool IsGround { get; init; }
 
-    public float FillAmount { get; set; } = 1;
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     /// <summary>Fills clockwise from the top instead of from left to right.</summary>
-    public bool FillsRadially { get; set; }
+    public bool FillsRadially
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected override void Draw(Painter painter)
     {

@@ -66,11 +66,12 @@ internal sealed class ChaosPlayer : IDisposable
     private readonly Queue<string> _recent = new();
     private TestApp _app;
 
-    public ChaosPlayer(int seed)
+    /// <param name="watchesDrawing">Every frame is drawn and checked by a <see cref="Headless.DrawingWatch"/>.</param>
+    public ChaosPlayer(int seed, bool watchesDrawing = false)
     {
         _random = new Random(seed);
         Seed = seed;
-        _first = _app = new TestApp(new Headless.HeadlessHost(seed));
+        _first = _app = new TestApp(new Headless.HeadlessHost(seed) { WatchesDrawing = watchesDrawing });
         var config = _app.App.MyConfig;
         foreach (var race in Races)
         {

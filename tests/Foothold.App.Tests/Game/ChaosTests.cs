@@ -19,10 +19,7 @@ public sealed class ChaosTests(ITestOutputHelper output)
     [InlineData(2)]
     public void RandomPlayBreaksNothingAndAlwaysFindsTheMenu(int seed)
     {
-        var inputs = int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_INPUTS"), out var asked) ? asked : QuickInputs;
-        if (int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_SEED"), out var chosen))
-            seed += chosen;
-
+        (var inputs, seed) = Size(seed);
         var clock = Stopwatch.StartNew();
         using var player = new ChaosPlayer(seed);
         player.Play(inputs);
@@ -32,5 +29,23 @@ public sealed class ChaosTests(ITestOutputHelper output)
             $"{player.ProbesPassed} ways back to the menu, games by race: {string.Join(", ", player.GamesByRace.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"))}");
         Assert.True(player.ProbesPassed > 0);
         Assert.Equal(Enum.GetValues<RaceType>().Length - 1, player.GamesByRace.Count);
+    }
+
+    /// <summary>A window draws only the frames that the scene says look different, so a frame that changes unannounced would stay unseen.</summary>
+    [Fact]
+    public void RandomPlayNeverChangesThePictureUnannounced()
+    {
+        var (inputs, seed) = Size(3);
+        using var player = new ChaosPlayer(seed, watchesDrawing: true);
+        player.Play(inputs);
+        Assert.True(player.ProbesPassed > 0);
+    }
+
+    private static (int Inputs, int Seed) Size(int seed)
+    {
+        var inputs = int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_INPUTS"), out var asked) ? asked : QuickInputs;
+        if (int.TryParse(Environment.GetEnvironmentVariable("FOOTHOLD_CHAOS_SEED"), out var chosen))
+            seed += chosen;
+        return (inputs, seed);
     }
 }

@@ -1,13 +1,28 @@
+using System.Numerics;
 using Foothold.App.Game.Languages;
 using Foothold.App.Game.Settings;
 using Foothold.App.Menu;
 using Foothold.App.Menu.Flow;
 using Foothold.Headless;
+using Foothold.Platform.Scenes;
 
 namespace Foothold.App.Tests.Menu;
 
 public sealed class MenuRootTests
 {
+    [Fact]
+    public void TheMenusFirstFrameIsLaidOutAsItSettles()
+    {
+        using var app = new TestApp();
+        app.Pilot.WaitUntil(() => app.Pilot.Engine.Scene is MainSceneController);
+        var first = Layout(app);
+        app.Pilot.Wait(3);
+
+        var moved = Layout(app).Where(pair => !(first.TryGetValue(pair.Key, out var was) && Vector2.Distance(was.Corner, pair.Value.Corner) < 0.5f
+            && Vector2.Distance(was.End, pair.Value.End) < 0.5f));
+        Assert.Empty(moved.Select(pair => $"{pair.Key} from {first.GetValueOrDefault(pair.Key)} to {pair.Value}"));
+    }
+
     [Theory]
     [InlineData("pt", "Portugues")]
     [InlineData("ru", "Русский")]
@@ -81,4 +96,7 @@ public sealed class MenuRootTests
         Assert.Equal("1234", app.Menu.MoneyPanel.Shown);
         Assert.Contains("money=1234", app.Host.Data.ReadText(SQLBase.FileName));
     }
+
+    private static Dictionary<Node, (Vector2 Corner, Vector2 End)> Layout(TestApp app) =>
+        app.Pilot.Shown.ToDictionary(node => node, node => (node.ToScreen(Vector2.Zero), node.ToScreen(node.Size)));
 }

@@ -29,6 +29,28 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void AStillSceneIsNotDrawnAgain_UntilAClickChangesIt_AndAKeyStillArrives() => window.Run((app, scene) =>
+    {
+        var box = scene.Children.Add(new Shape { Size = new Vector2(100), Fill = Color.White });
+        scene.Children.Add(new SimpleButton { Stretch = Axes.Both, Action = () => box.Fill = Color.Black });
+        var presented = 0;
+        void Count() => presented++;
+        app.Presented += Count;
+
+        PlayFor(app, TimeSpan.FromSeconds(1));
+        presented = 0;
+        PlayFor(app, TimeSpan.FromSeconds(1));
+        Assert.Equal(0, presented);
+
+        var id = window.Display.Do("search --onlyvisible --name ^Foothold$");
+        PlayFor(app, TimeSpan.FromSeconds(2), () => window.Display.Do($"windowfocus --sync {id} mousemove --window {id} 300 200 click 1 sleep 0.5 key Escape"));
+        app.Presented -= Count;
+        Assert.Equal(Color.Black, box.Fill.Top);
+        Assert.InRange(presented, 1, 10);
+        Assert.Contains("back", scene.Heard);
+    });
+
+    [Fact]
     public void ColoursCoverBlendAddAndAreClipped() => window.Run((app, scene) =>
     {
         var square = new Rect(0, 0, 200, 200);
@@ -205,6 +227,15 @@ public sealed class DesktopAppTests(RealWindow window)
         paused.Resume();
         RunUntil(app, () => paused.IsFinished);
     });
+
+    /// <summary>Plays as a player's window does for so long, while something else is done on another thread.</summary>
+    private static void PlayFor(DesktopApp app, TimeSpan time, Action? meanwhile = null)
+    {
+        using var stop = new CancellationTokenSource(time);
+        var other = Task.Run(() => meanwhile?.Invoke());
+        app.Play(stop.Token);
+        other.GetAwaiter().GetResult();
+    }
 
     private static void RunUntil(DesktopApp app, Func<bool> condition)
     {

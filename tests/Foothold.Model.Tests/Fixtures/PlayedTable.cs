@@ -150,6 +150,7 @@ internal sealed class PlayedTable : IGameSaver
             string name = country.OriginalName;
             lines.AddRange(PropertyTable<Country>.All.Select(property => $"{name} {property.Name} {property.GetText(country)}"));
             lines.Add($"{name} countdown {country.InvadeCd} curve {country.InvadedOnTurn} {country.IsOffCurve}");
+            lines.Add($"{name} told of {country.AnnouncedShare}");
             lines.Add($"{name} threat {country.ThreatIndex}");
         }
 

@@ -42,7 +42,7 @@ internal static class BareWindow
 
 
     // A picture that varies over the whole screen, so that no driver can take it for a flat colour.
-    private static Color[] Pattern(int width, int height)
+    internal static Color[] Pattern(int width, int height)
     {
         var pixels = new Color[width * height];
         for (var i = 0; i < pixels.Length; i++)

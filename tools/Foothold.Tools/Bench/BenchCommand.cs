@@ -48,7 +48,9 @@ internal static class BenchCommand
             var result = 0;
             foreach (var size in sizes)
                 result = Math.Max(result, Run(size, frames, starts, profiles.FullName));
-            return result;
+
+            // Rest costs the same at any size, so it is measured once.
+            return RestBench.Run(sizes[0]) ? result : Math.Max(result, Miss);
         }
         finally
         {
@@ -81,32 +83,9 @@ internal static class BenchCommand
     }
 
     /// <summary>Runs this tool again as a subject, and reads its figures; null, with the reason told, when it failed.</summary>
-    private static Figures? Measure(string subject, (int Width, int Height) size, int frames, string profiles)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-
-        // Under "dotnet tool.dll" the process is the runtime, which needs the tool's own path first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(typeof(BenchCommand).Assembly.Location);
-        string[] arguments =
-            [Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}", "--profiles", profiles];
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-
-        using var process = Process.Start(start)!;
-        var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-            lines.Add(line);
-        process.WaitForExit();
-
-        var figures = process.ExitCode == 0 ? Figures.Find(lines) : null;
-        if (figures is null)
-        {
-            Console.Error.WriteLine($"The {subject} run failed with exit code {process.ExitCode}.");
-            lines.ForEach(Console.Error.WriteLine);
-        }
-
-        return figures;
-    }
+    private static Figures? Measure(string subject, (int Width, int Height) size, int frames, string profiles) =>
+        SubjectProcess.Run(
+            subject,
+            [Subject.CommandName, subject, "--width", $"{size.Width}", "--height", $"{size.Height}", "--frames", $"{frames}", "--profiles", profiles],
+            Figures.Find);
 }

@@ -127,9 +127,17 @@ public sealed class Character : Node
     {
         public Pedestal() => Pivot = Align.Center;
 
-        public float Light { get; set; }
+        public float Light
+        {
+            get;
+            set => Change(ref field, value);
+        }
 
-        public bool IsHovered { get; set; }
+        public bool IsHovered
+        {
+            get;
+            set => Change(ref field, value);
+        }
 
         protected override void Draw(Painter painter)
         {

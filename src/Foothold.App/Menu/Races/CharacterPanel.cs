@@ -27,7 +27,6 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
     // A portrait screen leaves the carousel room above and below: its figures grow, and the outer ones reach past the sides.
     private const float PortraitCarouselScale = 1.6f;
-    private const float CharCircleRotSpeed = 6;
 
     // Over the carousel the name has the middle of the stage; in the description it keeps inside the panel.
     private const float NameWidthInCarousel = 1300;
@@ -69,7 +68,8 @@ public sealed class CharacterPanel : Node, IMenuScreen
         Menu = menu;
         Name = nameof(CharacterPanel);
         Stretch = Axes.Both;
-        Position = new Vector2(HiddenX, 0);
+
+        // The menu opens on this screen, which stands in its place from the first picture; it slides only when it comes back.
         _info = new RaceInfo(menu.App);
         _bars = new RaceBars(menu.App) { Dock = Align.BottomLeft, Position = new Vector2(60, -50), Active = false };
         RH = new RotationHandler(this);
@@ -90,7 +90,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
         _info.RaceSpriteLabel = NameInCarousel;
         _info.RaceLabel.Position = NameInCarousel;
 
-        _ring.Children.Add(new RingTrack(CharCircleRotSpeed));
+        _ring.Children.Add(new RingTrack(() => RH.TestAngle));
         _ring.Children.Add(new FrontBeam { Position = new Vector2(0, RotationHandler.GetPosition(90).Y) });
         _stage.Children.Add(_ring);
         _stage.Children.Add(Touch);
@@ -237,6 +237,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
             return;
 
         var fromLeft = false;
+        var slides = currentCharacter is not null;
         if (currentCharacter is { } old && old != figure)
         {
             var (was, now) = (Race.GetStartPosition(old.raceType), Race.GetStartPosition(figure.raceType));
@@ -245,7 +246,7 @@ public sealed class CharacterPanel : Node, IMenuScreen
 
         currentCharacter = figure;
         (CharIsBlocked, CharIsBuy) = (!figure.IsAvailable, figure.IsBought);
-        _info.SetData(figure.raceType, fromLeft);
+        _info.SetData(figure.raceType, fromLeft, slides);
     }
 
     /// <summary>Called when a turn of the carousel ends.</summary>

@@ -44,7 +44,8 @@ public sealed class RaceInfo
 
     /// <summary>Shows a race's name and description, once for each change of race or language.</summary>
     /// <param name="fromLeft">The name slides in from the left.</param>
-    public void SetData(RaceType race, bool fromLeft)
+    /// <param name="slides">The name slides in; the first race shown has its name in place at once.</param>
+    public void SetData(RaceType race, bool fromLeft, bool slides = true)
     {
         var name = _app.Languages.GetText(Race.GetRaceName(race));
         if (name == _shownName)
@@ -54,8 +55,9 @@ public sealed class RaceInfo
         RaceDicription.Text = Description(race);
         tw?.Kill();
         RaceLabel.Text = _app.Languages.GetCapitals(Race.GetRaceName(race));
-        RaceLabel.Position = RaceSpriteLabel + (fromLeft ? _leftPosition : _rightPosition);
-        StartAnimateRaceName();
+        RaceLabel.Position = RaceSpriteLabel + (!slides ? Vector2.Zero : fromLeft ? _leftPosition : _rightPosition);
+        if (slides)
+            StartAnimateRaceName();
     }
 
     /// <summary>Forgets the name shown, so that the next report of the front race shows it again.</summary>

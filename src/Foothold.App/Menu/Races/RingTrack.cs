@@ -1,7 +1,7 @@
 namespace Foothold.App.Menu.Races;
 
-/// <summary>The dotted ellipse that the race figures stand along, its dots drifting slowly round.</summary>
-internal sealed class RingTrack(float degreesPerSecond) : Node
+/// <summary>The dotted ellipse that the race figures stand along, its dots turning with them.</summary>
+internal sealed class RingTrack(Func<float> ringAngle) : Node
 {
     private const int Dots = 90;
     private const float RadiusX = 900;
@@ -9,7 +9,8 @@ internal sealed class RingTrack(float degreesPerSecond) : Node
 
     private float _turn;
 
-    protected override void OnUpdate() => _turn = (_turn + degreesPerSecond * Clock.Delta) % 360;
+    // Left alone, the carousel stands still, and so do its dots.
+    protected override void OnUpdate() => Change(ref _turn, ringAngle() % 360);
 
     protected override void Draw(Painter painter)
     {

@@ -75,7 +75,7 @@ public sealed class CircleBar : Node
     /// <summary>Cuts the ring by the three values: each slice is labelled with its percentage, and the legend counts.</summary>
     public void Show(long value1, long value2, long value3, NumberWriter numbers)
     {
-        _shares = PieShares.Of(value1, value2, value3);
+        Change(ref _shares, PieShares.Of(value1, value2, value3));
         ReadOnlySpan<long> values = [value1, value2, value3];
         ReadOnlySpan<float> shares = [_shares.First, _shares.Second, _shares.Third];
         Span<char> text = stackalloc char[LongestFigure];

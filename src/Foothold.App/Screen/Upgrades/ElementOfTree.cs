@@ -109,7 +109,7 @@ public sealed class ElementOfTree : SimpleButton
 
     public void SetVisibility(Visibility visibility)
     {
-        _visibility = visibility;
+        Change(ref _visibility, visibility);
         Active = visibility != Visibility.Invisible;
         ActivateSprite.Alpha = visibility == Visibility.Active ? 1 : 0;
     }

@@ -182,6 +182,13 @@ public sealed class Country : ICountry
     /// <summary>True once the presence has been wiped out: the country then counts no turns on the curve.</summary>
     internal bool IsOffCurve => _isOffCurve;
 
+    /// <summary>The share of presence that the country last told of; it tells again once the share has moved a step from it.</summary>
+    internal float AnnouncedShare
+    {
+        get => _announcedShare;
+        set => _announcedShare = value;
+    }
+
     /// <summary>Turns left before the country may invade a neighbour on the ground.</summary>
     internal int InvadeCd { get; set; }
 

@@ -38,6 +38,12 @@ public sealed class IncomeManager
 
     internal void RestoreBubbles(IEnumerable<int> turns) => _bubbles = [.. turns.Select(turn => new Bubble(turn, turn, turn))];
 
+    /// <summary>
+    /// Whether the totals are the game's own: a game continued from an older saved game takes the slave total back from the
+    /// settings only on its first turn.
+    /// </summary>
+    internal bool KnowsTotals => _hasPlayed;
+
     internal IncomeProgress Progress =>
         new(TotalIncomeFromDead, TotalIncomeFromSlaves, TotalIncomeFromTurns, _paidOut, _turnsSinceBubble);
 
@@ -53,7 +59,7 @@ public sealed class IncomeManager
     internal void StoreSlaveTotal()
     {
         // Until its first turn a continued game has not taken the total back, and would overwrite it with 0.
-        if (_hasPlayed)
+        if (KnowsTotals)
             _services.Settings?.TotalIncomeFromSlaves = (int)TotalIncomeFromSlaves;
     }
 

@@ -110,6 +110,10 @@ internal sealed class SavedGameReader
         if (element.Attr("InvadedOnTurn") is { } invaded)
             country.RestoreCurvePlace(TypedValue.ParseInt(invaded), element.Attr("OffCurve") is { } off && bool.Parse(off));
 
+        // Reading the presence has told of it already, from nothing; an older saved game leaves it so.
+        if (element.Attr("Announced") is { } announced)
+            country.AnnouncedShare = Share(announced, name);
+
         if (element.Attr("Threat") is { } threat)
             country.RestoreThreatLevel(TypedValue.ParseInt(threat));
 
@@ -220,6 +224,10 @@ internal sealed class SavedGameReader
     private static bool AddsUp(long total, long first, long second, long third) =>
         total is > 0 and < long.MaxValue / 1024 && first >= 0 && second >= 0 && third >= 0
         && (decimal)first + second + third <= total;
+
+    private static float Share(string text, string country) => TypedValue.ParseSingle(text) is var share and >= 0 and <= 1
+        ? share
+        : throw new FormatException($"{country} has told of an impossible share of presence.");
 
     private static int Number(XElement element, string attribute) => TypedValue.ParseInt(element.RequiredAttr(attribute));
 

@@ -45,6 +45,7 @@ internal static class SavedGameWriter
         new XAttribute("InvadedOnTurn", country.InvadedOnTurn),
         new XAttribute("Threat", country.ThreatIndex),
         country.IsOffCurve ? new XAttribute("OffCurve", true) : null,
+        new XAttribute("Announced", country.AnnouncedShare),
         SavedProperties.OfCountry.Select(property => new XElement(property.Name, TextOf(country, property))));
 
     // The saved game keeps the statuses from before a hold on the ports: the hold itself ends with the scene.
@@ -81,18 +82,23 @@ internal static class SavedGameWriter
     private static IEnumerable<XAttribute> Write(IReadOnlyList<Placeholder> placeholders) =>
         placeholders.Select(placeholder => new XAttribute(placeholder.Name, placeholder.Value));
 
+    // Totals that are not yet the game's own are left out as an older saved game leaves them, so that the next reader takes
+    // the slave total back from the settings in its turn.
     private static XElement Write(IncomeManager income, bool hasHadFirstIncome)
     {
         IncomeProgress progress = income.Progress;
-        return new XElement(
-            "IncomeManager",
-            new XAttribute("FromDead", progress.FromDead),
-            new XAttribute("FromSlaves", progress.FromSlaves),
-            new XAttribute("FromTurns", progress.FromTurns),
-            new XAttribute("PaidOut", progress.PaidOut),
-            new XAttribute("SinceBubble", progress.TurnsSinceBubble),
-            new XAttribute("FirstIncomeSeen", hasHadFirstIncome),
-            income.bubblesList.Select(Write));
+        XAttribute[] totals = income.KnowsTotals
+            ?
+            [
+                new XAttribute("FromDead", progress.FromDead),
+                new XAttribute("FromSlaves", progress.FromSlaves),
+                new XAttribute("FromTurns", progress.FromTurns),
+                new XAttribute("PaidOut", progress.PaidOut),
+                new XAttribute("SinceBubble", progress.TurnsSinceBubble),
+                new XAttribute("FirstIncomeSeen", hasHadFirstIncome),
+            ]
+            : [];
+        return new XElement("IncomeManager", totals, income.bubblesList.Select(Write));
     }
 
     private static XElement Write(Bubble bubble) => new("Bubble", new XAttribute("Turn", bubble.Turn));

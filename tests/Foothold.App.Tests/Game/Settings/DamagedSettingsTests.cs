@@ -114,6 +114,28 @@ public sealed class DamagedSettingsTests : IDisposable
         Assert.False(again.App.MyConfig.GetSave());
     }
 
+    // Only a game under way sets the flag: one left before its first turn has nothing to go back to, and would wait for a
+    // first country that a continued game never asks for.
+    [Fact]
+    public void AGameLeftBeforeItsFirstTurnIsNotOfferedWhenTheSettingsAreGone()
+    {
+        using (var app = new TestApp(new HeadlessHost(data: _folder)))
+        {
+            app.WaitForMenu();
+            app.StartGame();
+            app.Pilot.Frames();
+            using var closed = app.Restart();
+        }
+
+        Assert.NotNull(_folder.ReadText(SavedGameFile.FileName));
+        _folder.Delete(SQLBase.FileName);
+
+        using var again = new TestApp(new HeadlessHost(data: _folder));
+        again.WaitForMenu();
+
+        Assert.False(again.App.MyConfig.GetSave());
+    }
+
     private void PlayAndClose()
     {
         using var app = new TestApp(new HeadlessHost(data: _folder));

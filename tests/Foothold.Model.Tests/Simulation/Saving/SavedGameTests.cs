@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
@@ -113,6 +114,30 @@ public sealed class SavedGameTests : GameFixture
         Assert.True(Held(SkillType.OpeningPorts).CanActivate);
     }
 
+    /// <summary>
+    /// A country tells of its presence in steps of a twentieth of its room, counted from the share it last told of, and the
+    /// messages hear it. A continued game counts from the same share, or it would tell of every invaded country at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0.28f, false)]
+    [InlineData(0.37f, true)]
+    public void ACountryTellsOfItsPresenceInTheSameStepsAfterASave(float share, bool told)
+    {
+        this["France"].Presence = this["France"].MaxPresense * 0.3f;
+        this["France"].Presence = this["France"].MaxPresense * 0.34f;
+        SaveAndContinue();
+        var updates = new List<string>();
+        Game.CountryEvent += (country, type, _) =>
+        {
+            if (type == CountryEventType.GeneralUpdate)
+                updates.Add(country.OriginalName);
+        };
+
+        this["France"].Presence = this["France"].MaxPresense * share;
+
+        Assert.Equal(told ? ["France"] : [], updates);
+    }
+
     [Fact]
     public void SlaveIncomeSurvivesASaveBeforeTheFirstTurnAndOnlyTheNextTurnIsPaid()
     {
@@ -124,6 +149,20 @@ public sealed class SavedGameTests : GameFixture
         SaveAndContinue();
         Driver.Play();
         Assert.Equal((22f, sp + 2), (Game.IncManager.TotalIncomeFromSlaves, Rates.SP));
+    }
+
+    // An older saved game leaves the slave income to the settings, and the game continued from it takes the income back on
+    // its first turn. Saved again before that turn, it has not taken it back yet, and must leave it there.
+    [Fact]
+    public void AnOlderSavedGameSavedAgainBeforeItsFirstTurnStillTakesBackItsSlaveIncome()
+    {
+        (Tuning.IncomeFromSlaves, Tuning.maxSpGainFromSlaves) = (2e-6f, 1000);
+        this["Fiji"].Enslave();
+        Driver.Play(11);
+        Continue(Regex.Replace(SavedGame.WriteText(Game), "<IncomeManager [^>]*?(/?)>", "<IncomeManager$1>"));
+        SaveAndContinue();
+        Driver.Play();
+        Assert.Equal(22f, Game.IncManager.TotalIncomeFromSlaves);
     }
 
     /// <summary>

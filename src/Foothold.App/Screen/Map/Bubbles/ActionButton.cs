@@ -68,6 +68,8 @@ public sealed class ActionButton : MapMarker
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (!Clock.IsPaused && (_collapsing is not null || _age < CollapseTime))
+            Redraw();
         if (_collapsing is not null)
         {
             _collapsing += Clock.Delta;
@@ -90,7 +92,7 @@ public sealed class ActionButton : MapMarker
     protected override bool Contains(Vector2 local) =>
         ((local - Size / 2) / (Size / 2 + new Vector2(HitMargin))).LengthSquared() <= 1;
 
-    protected override void OnHover(bool over) => _isHovered = over;
+    protected override void OnHover(bool over) => Change(ref _isHovered, over);
 
     // On the press, so that a hand hurrying on to the next bubble does not drag the map instead.
     protected override void OnPress(in Pointer pointer) => Collect();

@@ -7,6 +7,7 @@ public class MapSpace : Node
     {
         Camera = camera;
         Stretch = Axes.Both;
+        camera.Changed += Redraw;
     }
 
     public MapCamera Camera { get; }

@@ -60,7 +60,11 @@ public sealed class CountryItem : Button
 
     public PortItem WaterPort { get; }
 
-    public bool IsBlinking { get; private set; }
+    public bool IsBlinking
+    {
+        get;
+        private set => Change(ref field, value);
+    }
 
     public bool IsLost { get; private set; }
 
@@ -71,7 +75,11 @@ public sealed class CountryItem : Button
 
     public Vector2 GetSpawnPoint() => Country.SpawnPoint;
 
-    public void StartBlinking() => (IsBlinking, _blinkTime) = (true, 0);
+    public void StartBlinking()
+    {
+        (IsBlinking, _blinkTime) = (true, 0);
+        Redraw();
+    }
 
     public void StopBlinking() => IsBlinking = false;
 
@@ -101,13 +109,15 @@ public sealed class CountryItem : Button
 
         (IsLost, _isInvaded) = (true, false);
         OccupationCountry(0);
-        this.Tween(() => _tint, share => _tint = share, 1, TintSeconds).OnComplete(() => Tinted?.Invoke());
+        this.Tween(() => _tint, share => Change(ref _tint, share), 1, TintSeconds).OnComplete(() => Tinted?.Invoke());
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
         _blinkTime += Clock.Delta;
+        if (IsBlinking && !Clock.IsPaused)
+            Redraw();
     }
 
     protected override bool Contains(Vector2 local) => _picker.Picks(Country, local + Position);

@@ -27,7 +27,11 @@ public sealed class PortItem : MapMarker
 
     public PortType portType { get; }
 
-    public PortStatus portStatus { get; set; } = PortStatus.Void;
+    public PortStatus portStatus
+    {
+        get;
+        set => Change(ref field, value);
+    } = PortStatus.Void;
 
     /// <summary>The sprite that is shown, if any.</summary>
     public string? Picture => _site.IsAbroad ? null : PictureOf(portStatus);

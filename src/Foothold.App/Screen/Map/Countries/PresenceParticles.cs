@@ -39,6 +39,10 @@ public sealed class PresenceParticles(MapCountry country, MapCamera camera) : No
         var wanted = MathF.Max(EmissionRate * Lifetime, LeastCount);
         var step = Adaptation * (_shown + 1) * Clock.Delta;
         _shown += Math.Clamp(wanted - _shown, -step, step);
+
+        // The lights twinkle in game time, so they stand still only while the game is paused.
+        if (Count > 0 && !Clock.IsPaused)
+            Redraw();
     }
 
     protected override void Draw(Painter painter)

@@ -64,7 +64,11 @@ public sealed class AnimationWidget : MapMarker
 
     public IAnimation? Animation { get; private set; }
 
-    public string Frame { get; private set; } = "";
+    public string Frame
+    {
+        get;
+        private set => Change(ref field, value);
+    } = "";
 
     public static Vector2 SizeOf(AnimationType kind) =>
         new(Side * kind switch { AnimationType.Abduction => AbductionScale, AnimationType.NecroObelisk => ObeliskScale, _ => 1 });

@@ -56,7 +56,7 @@ public sealed class ArrowAnimation : Node
         if (_elapsed + Tolerance >= Passes * PassSeconds)
             Active = false;
         else
-            _share = (float)(_elapsed / PassSeconds % 1);
+            Change(ref _share, (float)(_elapsed / PassSeconds % 1));
     }
 
     protected override void Draw(Painter painter)

@@ -17,7 +17,7 @@ public sealed class StretchedArrow : Node
         _camera = camera;
         var way = to - from;
         (Position, Rotation, _length) = (from, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)), way.Length());
-        this.Tween(() => _grown, share => _grown = share, 1, GrowSeconds).Eased(Ease.OutQuad);
+        this.Tween(() => _grown, share => Change(ref _grown, share), 1, GrowSeconds).Eased(Ease.OutQuad);
         this.FadeTo(0, FadeSeconds).Eased(Ease.Linear).OnComplete(Destroy);
     }
 

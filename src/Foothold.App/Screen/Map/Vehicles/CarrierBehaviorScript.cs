@@ -98,6 +98,10 @@ public sealed class CarrierBehaviorScript : MapMarker
     protected override void OnUpdate()
     {
         base.OnUpdate();
+
+        // The trail, the sights and the blast all move with game time.
+        if (!Clock.IsPaused)
+            Redraw();
         if (IsExploding)
         {
             _exploding += Clock.Delta;
@@ -117,7 +121,7 @@ public sealed class CarrierBehaviorScript : MapMarker
 
     protected override bool Contains(Vector2 local) => Vector2.Distance(local, Size / 2) <= HitRadius;
 
-    protected override void OnHover(bool over) => _isHovered = over;
+    protected override void OnHover(bool over) => Change(ref _isHovered, over);
 
     // On the press, since by the release the plane has flown on.
     protected override void OnPress(in Pointer pointer)
