@@ -13,7 +13,13 @@ internal sealed class Course
     private int _count;
 
     /// <param name="capacity">The most points of any trip to come, so that no trip has to make room.</param>
-    public Course(int capacity) => Reserve(capacity);
+    public Course(int capacity)
+    {
+        Reserve(capacity);
+
+        // A route has fewer waypoints than points once rounded.
+        _waypoints = new Vector2[capacity];
+    }
 
     public ReadOnlySpan<Vector2> Points => _points.AsSpan(0, _count);
 
