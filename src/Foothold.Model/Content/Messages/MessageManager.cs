@@ -15,6 +15,7 @@ public sealed class MessageManager
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
     private readonly MessageEventNames _eventNames = new();
+    private readonly Stack<List<Message>> _spareLists = new();
     private readonly PriorityQueue<Message> _queue = new();
     private readonly GameServices _services;
     private double _lastMsgTime;
@@ -176,10 +177,11 @@ public sealed class MessageManager
         new Placeholder(Placeholder.Origin, trip.fromCountry),
         new Placeholder(Placeholder.Destination, trip.toCountry));
 
-    // Showing a message can set off further events, so each event keeps its own candidates.
+    // Showing a message can set off further events, so each event keeps its own candidates, in a list of its own from the
+    // spares: events come all game long, and most find nothing to show.
     private void Answer(ReadOnlySpan<string> eventNames, params ReadOnlySpan<Placeholder> countries)
     {
-        List<Message>? candidates = null;
+        List<Message> candidates = SpareList();
         foreach (string name in eventNames)
         {
             if (!_byEventName.TryGetValue(name, out Message[]? named))
@@ -187,21 +189,50 @@ public sealed class MessageManager
             foreach (Message message in named)
             {
                 if (IsDue(message))
-                    (candidates ??= []).Add(message);
+                    candidates.Add(message);
             }
         }
 
-        if (candidates is not { Count: > 0 })
-            return;
+        if (candidates.Count > 0)
+            Choose(candidates, countries);
+        GiveBack(candidates);
+    }
 
-        Placeholder[] placeholders = countries.ToArray();
-        List<Message> chosen = candidates.FindAll(message => !message.isUnique);
+    private void Choose(List<Message> candidates, ReadOnlySpan<Placeholder> countries)
+    {
+        List<Message> chosen = SpareList();
+        foreach (Message message in candidates)
+        {
+            if (!message.isUnique)
+                chosen.Add(message);
+        }
+
         if (chosen.Count == 0)
             chosen.Add(_services.Random.Pick(candidates));
+
+        // The places are written into a message only once one is to be shown.
+        Placeholder[]? placeholders = null;
         foreach (Message message in chosen)
-            Process(message, placeholders);
-        foreach (Message message in candidates.Where(message => message.isUnique))
-            message.active = false;
+        {
+            if (IsShowable(message))
+                Process(message, placeholders ??= countries.ToArray());
+        }
+
+        foreach (Message message in candidates)
+        {
+            if (message.isUnique)
+                message.active = false;
+        }
+
+        GiveBack(chosen);
+    }
+
+    private List<Message> SpareList() => _spareLists.TryPop(out List<Message>? list) ? list : [];
+
+    private void GiveBack(List<Message> list)
+    {
+        list.Clear();
+        _spareLists.Push(list);
     }
 
     private Message? PrototypeAt(int index, int id) =>
@@ -212,9 +243,12 @@ public sealed class MessageManager
     private Placeholder Translated(Placeholder country) =>
         country with { Value = _services.Texts?.GetText(country.Value) ?? country.Value };
 
+    private static bool IsShowable(Message prototype) =>
+        prototype is not ({ MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish });
+
     private void Process(Message prototype, IReadOnlyList<Placeholder> placeholders)
     {
-        if (prototype is { MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish })
+        if (!IsShowable(prototype))
             return;
 
         MessageTarget target = prototype.MsgCount > 0 ? MessageTarget.MsgWidget : MessageTarget.News;
