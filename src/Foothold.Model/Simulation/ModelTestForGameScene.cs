@@ -64,9 +64,9 @@ public sealed record ModelTestForGameScene
 
     // The humans. The difficulty replaces the overall threat and, except on the hardest, the weapon constant.
     public float OverallThreat { get; set; } = 1f;
-    public float SecretWeaponConstant { get; set; } = 0.0006f;
+    public float SecretWeaponConstant { get; set; } = 0.0003f;
     public float SecretWeaponPerCountryMightPerTurn { get; set; } = 0.00000037f;
-    public float SecretWeaponDecreaseFromRedPlane { get; set; } = 0.01f;
+    public float SecretWeaponDecreaseFromRedPlane { get; set; } = 0.005f;
     public bool ShouldSpawnRedPlanes { get; set; }
     public int RedPlanesPerPlanes { get; set; } = 15;
     public int RedPlanesRemaining { get; set; } = 25;
@@ -74,15 +74,15 @@ public sealed record ModelTestForGameScene
     public bool DestroyRedPlane { get; set; }
 
     // Income.
-    public float IncomeFromTurns { get; set; } = 0.03f;
+    public float IncomeFromTurns { get; set; } = 0.08f;
     public float IncomeFromTurnsIncreasePerTurn { get; set; }
     public float IncomeFromDead { get; set; } = 80f;
     public float IncomeFromSlaves { get; set; } = 2e-10f;
     public int maxSpGainFromSlaves { get; set; } = 80;
     public float minIncomeFromSlaves { get; set; } = 2e-11f;
-    public int CaptureSp { get; set; } = 2;
-    public int SpMin { get; set; } = 2;
-    public int SpMax { get; set; } = 4;
+    public int CaptureSp { get; set; } = 1;
+    public int SpMin { get; set; } = 1;
+    public int SpMax { get; set; } = 2;
     public bool AutoPick { get; set; }
 
     /// <summary>The turn windows of the scheduled income bubbles.</summary>

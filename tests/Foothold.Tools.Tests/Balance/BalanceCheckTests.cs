@@ -51,6 +51,18 @@ public sealed class BalanceCheckTests
     }
 
     [Fact]
+    public void KillingLeavesCountriesAnnihilatedAndEnslavingLeavesThemEnslaved()
+    {
+        var gray = Games.Where(game => game.Race == RaceType.gray && game.IsWin).ToList();
+        Assert.All(gray.Where(Targets.IsKilling), game => Assert.True(game.Annihilated > game.Enslaved, $"{game}"));
+        Assert.All(gray.Where(game => game.Player == $"{Roster.Skilled}/{Plan.Enslaver.Name}"), game => Assert.True(game.Enslaved > game.Annihilated, $"{game}"));
+    }
+
+    [Fact]
+    public void EachGameDrawsItsOwnAttention() =>
+        Assert.All(Games.GroupBy(game => (game.Race, game.Difficulty, game.Player)), cell => Assert.True(cell.Select(game => game.Attention).Distinct().Count() > 1));
+
+    [Fact]
     public void SomethingIsAffordableInTheFirstHalfMinute() =>
         Assert.All(Games.Where(game => game.Player != Roster.Idle), game => Assert.InRange(game.FirstAffordableTurn ?? int.MaxValue, 0, FirstPurchaseTurns));
 

@@ -20,12 +20,14 @@ internal static class BalanceCommand
         var games = new Option<int>("--games") { Description = "Games for each race, difficulty and player.", DefaultValueFactory = _ => 100 };
         var seed = new Option<long>("--seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
         var races = new Option<RaceType[]>("--race") { Description = "Only these races.", AllowMultipleArgumentsPerToken = true };
+        var threads = new Option<int>("--threads") { Description = "Games played at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
         var command = new Command("balance", "Plays seeded games on the shipped data and checks the balance targets.")
         {
-            games, seed, races,
+            games, seed, races, threads,
         };
         command.SetAction(given => Run(
-            given.GetValue(games), given.GetValue(seed), given.GetValue(races) is { Length: > 0 } chosen ? chosen : AllRaces()));
+            given.GetValue(games), given.GetValue(seed), given.GetValue(races) is { Length: > 0 } chosen ? chosen : AllRaces(),
+            given.GetValue(threads)));
         return command;
     }
 
@@ -39,10 +41,12 @@ internal static class BalanceCommand
            select new Match(race, difficulty, player.Name, GameSeed(seed, race, difficulty, player.Name, index), player.Create),
     ];
 
-    public static IReadOnlyList<GameRecord> PlayAll(IReadOnlyList<Match> matches, GameContent content, ModelTestForGameScene tuning) =>
-        [.. matches.AsParallel().AsOrdered().Select(match => match.Play(content, tuning, Timetable.Shipped))];
+    public static IReadOnlyList<GameRecord> PlayAll(
+        IReadOnlyList<Match> matches, GameContent content, ModelTestForGameScene tuning, int threads = 0) =>
+        [.. matches.AsParallel().AsOrdered().WithDegreeOfParallelism(threads > 0 ? threads : Environment.ProcessorCount)
+            .Select(match => match.Play(content, tuning, Timetable.Shipped))];
 
-    private static int Run(int games, long seed, RaceType[] races)
+    private static int Run(int games, long seed, RaceType[] races, int threads)
     {
         var content = new GameContent(new FolderTextAssets(Repository.Assets));
         var tuning = new ModelTestForGameScene();
@@ -50,7 +54,7 @@ internal static class BalanceCommand
 
         var clock = Stopwatch.StartNew();
         IReadOnlyList<Match> schedule = Schedule(races, games, seed);
-        IReadOnlyList<GameRecord> records = PlayAll(schedule, content, tuning);
+        IReadOnlyList<GameRecord> records = PlayAll(schedule, content, tuning, threads);
         Console.WriteLine($"{records.Count} games from seed {seed} in {clock.Elapsed.TotalSeconds:0} s.");
         BalanceReport.Print(records, Console.Out);
 
@@ -67,7 +71,7 @@ internal static class BalanceCommand
     // the fastest of a few runs is the time of one core, without the compiler and collector threads beside it.
     private static void MeasureOneGame(GameContent content, ModelTestForGameScene tuning, long seed)
     {
-        var match = new Match(RaceType.gray, DifficultyType.NORMAL, Roster.Idle, seed, random => new IdlePlayer(random));
+        var match = new Match(RaceType.gray, DifficultyType.NORMAL, Roster.Idle, seed, (random, attention) => new IdlePlayer(random, attention));
         int turns = 0;
         double fastest = double.MaxValue;
         for (int run = 0; run < MeasuredRuns; run++)

@@ -3,38 +3,102 @@ using Foothold.Model.Simulation.Statistics;
 
 namespace Foothold.Tools.Balance;
 
-/// <summary>Prints the measured games: win rate, median length and results by race, player and difficulty.</summary>
+/// <summary>
+/// Prints the measured games: results by race, player and difficulty; win rates by attention; how the second half of a
+/// win went; and how often the killing races annihilate.
+/// </summary>
 internal static class BalanceReport
 {
     private const string Legend =
         "Each cell: wins, median length of all games and of the wins in minutes at normal speed, and the results as "
         + "simple/race/super wins - weapon/race losses (+ unfinished).";
 
+    private static readonly DifficultyType[] Difficulties = Enum.GetValues<DifficultyType>();
+
     public static void Print(IReadOnlyList<GameRecord> games, TextWriter output)
     {
-        DifficultyType[] difficulties = Enum.GetValues<DifficultyType>();
+        PrintResults(games, output);
+        PrintAttention(games, output);
+        PrintSecondHalf(games, output);
+        PrintAnnihilation(games, output);
+    }
+
+    private static void PrintResults(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
         output.WriteLine(Legend);
-        output.WriteLine($"{"race",-18}{"player",-16}" + string.Concat(difficulties.Select(difficulty => $"{difficulty,-36}")));
+        output.WriteLine($"{"race",-18}{"player",-16}" + string.Concat(Difficulties.Select(difficulty => $"{difficulty,-36}")));
         foreach (var race in games.GroupBy(game => game.Race))
         {
             foreach (var player in race.GroupBy(game => game.Player))
-            {
-                output.Write($"{race.Key,-18}{player.Key,-16}");
-                foreach (DifficultyType difficulty in difficulties)
-                    output.Write($"{Cell([.. player.Where(game => game.Difficulty == difficulty)]),-36}");
-                output.WriteLine();
-            }
+                Row(output, race.Key.ToString(), player.Key, [.. player], Cell, 36);
         }
 
         output.WriteLine();
-        foreach (var player in games.GroupBy(game => game.Player.Split('/')[0]))
+        foreach (var player in games.GroupBy(game => game.Kind))
+            Row(output, "all races", player.Key, [.. player], Cell, 36);
+    }
+
+    private static void PrintAttention(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Wins by attention: each difficulty's games split in thirds by how closely the player followed them, least first.");
+        for (int band = 0; band < Attention.Bands; band++)
+            output.WriteLine($"  third {band + 1}: {Attention.Describe(band)}");
+        output.WriteLine($"{"race",-18}{"player",-16}" + string.Concat(Difficulties.Select(difficulty => $"{difficulty,-20}")));
+        foreach (var race in games.GroupBy(game => game.Race))
         {
-            output.Write($"{"all races",-18}{player.Key,-16}");
-            foreach (DifficultyType difficulty in difficulties)
-                output.Write($"{Cell([.. player.Where(game => game.Difficulty == difficulty)]),-36}");
-            output.WriteLine();
+            foreach (var player in race.GroupBy(game => game.Player).Where(player => player.Key != Roster.Idle))
+                Row(output, race.Key.ToString(), player.Key, [.. player], ByBand, 20);
+        }
+
+        output.WriteLine();
+        foreach (var player in games.GroupBy(game => game.Kind).Where(player => player.Key != Roster.Idle))
+            Row(output, "all races", player.Key, [.. player], ByBand, 20);
+    }
+
+    private static void PrintSecondHalf(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Skilled wins, second half: median SP unspent at the end and median price of the cheapest upgrade left on offer that the player wanted,");
+        output.WriteLine("the share of all purchases made in the last third of the game, and the share of wins that bought late and spent down.");
+        output.WriteLine($"{"race",-18}{"player",-16}{"SP left",10}{"cheapest",10}{"late buys",11}{"decided",9}");
+        foreach (var player in games.Where(game => game.Kind == Roster.Skilled && game.IsWin).GroupBy(game => (game.Race, game.Player)))
+        {
+            int purchases = player.Sum(game => game.Purchases);
+            float late = purchases == 0 ? 0 : (float)player.Sum(game => game.LatePurchases) / purchases;
+            string cheapest = player.Any(game => game.CheapestUnbought is not null)
+                ? $"{Targets.Median(player.Where(game => game.CheapestUnbought is not null).Select(game => game.CheapestUnbought!.Value))}"
+                : "-";
+            float decided = player.Average(game => Targets.KeptDeciding(game) ? 1f : 0f);
+            output.WriteLine($"{player.Key.Race,-18}{player.Key.Player,-16}{Targets.Median(player.Select(game => game.SpLeft)),10}"
+                + $"{cheapest,10}{late,11:P0}{decided,9:P0}");
         }
     }
+
+    private static void PrintAnnihilation(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Killing games: the share that left a country annihilated, and the mean count of countries annihilated and enslaved at the end.");
+        foreach (var player in games.Where(Targets.IsKilling).GroupBy(game => (game.Race, game.Player)))
+        {
+            output.WriteLine($"{player.Key.Race,-18}{player.Key.Player,-16}{player.Average(game => Targets.Annihilates(game) ? 1f : 0f),6:P0}"
+                + $"{player.Average(game => game.Annihilated),8:0.0}{player.Average(game => game.Enslaved),8:0.0}");
+        }
+
+        output.WriteLine($"The news of an annihilated country showed in {games.Count(game => game.AnnihilationNews)} games.");
+    }
+
+    private static void Row(TextWriter output, string race, string player, IReadOnlyList<GameRecord> games, Func<IReadOnlyList<GameRecord>, string> cell, int width)
+    {
+        output.Write($"{race,-18}{player,-16}");
+        foreach (DifficultyType difficulty in Difficulties)
+            output.Write(cell([.. games.Where(game => game.Difficulty == difficulty)]).PadRight(width));
+        output.WriteLine();
+    }
+
+    private static string ByBand(IReadOnlyList<GameRecord> games) => games.Count == 0
+        ? "-"
+        : string.Join(" ", Enumerable.Range(0, Attention.Bands).Select(band => $"{Targets.WinShare(games.Where(game => game.Attention.Band == band)) * 100,3:0}"));
 
     private static string Cell(IReadOnlyList<GameRecord> games)
     {

@@ -7,16 +7,32 @@ namespace Foothold.Tools.Balance;
 /// <summary>How one measured game went.</summary>
 /// <param name="FirstAffordableTurn">The first turn on which some upgrade could be bought, or null if none ever could.</param>
 /// <param name="Unbought">Upgrades still for sale when the game ended.</param>
+/// <param name="SpLeft">The SP unspent at the end.</param>
+/// <param name="CheapestUnbought">The price of the cheapest upgrade still for sale at the end that the player would buy, or null when none was.</param>
+/// <param name="LatePurchases">Purchases made in the last third of the game.</param>
+/// <param name="Annihilated">Countries annihilated at the end.</param>
+/// <param name="Enslaved">Countries enslaved at the end.</param>
+/// <param name="AnnihilationNews">Whether the news of an annihilated country was shown.</param>
 internal sealed record GameRecord(
     RaceType Race,
     DifficultyType Difficulty,
     string Player,
+    Attention Attention,
     GameEndResult Result,
     int Turns,
     int? FirstAffordableTurn,
-    int Unbought)
+    int Unbought,
+    int SpLeft,
+    int? CheapestUnbought,
+    int Purchases,
+    int LatePurchases,
+    int Annihilated,
+    int Enslaved,
+    bool AnnihilationNews)
 {
     public bool IsWin => Result is GameEndResult.SimpleWin or GameEndResult.RaceWin or GameEndResult.SuperWin;
 
     public bool IsOver => Result != GameEndResult.Unknown;
+
+    public string Kind => Roster.Kind(Player);
 }

@@ -1,32 +1,34 @@
 using Foothold.Model.Content.Races;
-using Foothold.Model.Content.UpgradeTrees;
+using Foothold.Tools.Balance.Sight;
 
 namespace Foothold.Tools.Balance;
 
 /// <summary>
-/// What a skilled player is after, as weights on what the upgrade window shows of each upgrade: its bars (killing,
-/// enslaving, travel, awareness), and its lines on growth, income, secrecy and the humans' weapon.
+/// What a skilled player is after, as weights on what the upgrade window shows of an upgrade: the share of each bar it
+/// fills and the promises of its text. Worth is counted in SP, so that it can be set against the price.
 /// </summary>
+/// <param name="Wariness">How much more secrecy counts as the awareness bar fills: the cult loses when it is full.</param>
 internal sealed record Plan(
-    string Name, float Killing, float Enslaving, float Travel = 1, float Secrecy = 1, float Growth = 1, float Summoning = 0)
+    string Name, float Killing, float Enslaving, float Travel = 0.4f, float Secrecy = 1, float Wariness = 1, float Summoning = 0, float Obelisks = 0)
 {
-    private const float IncomeWorth = 1250f;
-    private const float BubbleSpWorth = 4f;
-    private const float SlaveCapWorth = 0.05f;
-    private const float SkillWorth = 6f;
-    private const float AwarenessRateWorth = 0.04f;
-    private const float AwarenessPerTurnWorth = 150f;
-    private const float CountryAwarenessWorth = 0.1f;
-    private const float WeaponWorth = 150f;
-    private const float WeaponMightWorth = 19000000f;
-    private const float SacrificeSummoningWorth = 5e10f;
-    private const float InsaneSummoningWorth = 12f;
-    private const float PresenceSummoningWorth = 7.8e8f;
-    private const float AwakeningWorth = 400f;
-    private const float ObeliskWorth = 0.5f;
-    private const float ConvergenceDiscountWorth = 0.3f;
+    // What a player reckons a whole bar is worth: about what the upgrades that fill it cost together.
+    private const float BarWorth = 300f;
+    private const float AwarenessBarWorth = 60f;
 
-    // The race's own goal, as the race description tells it: whatever wins the game outright is wanted above all.
+    // What a player reckons one plain promise of a text is worth; "much" doubles it and "a little" halves it.
+    private const float IncomeWorth = 8f;
+    private const float SecrecyWorth = 4f;
+    private const float AlarmWorth = 1f;
+    private const float WeaponWorth = 10f;
+    private const float GrowthWorth = 5f;
+    private const float LandingWorth = 5f;
+    private const float SkillWorth = 6f;
+    private const float ClimateWorth = 4f;
+    private const float FinishingWorth = 5f;
+    private const float SummoningWorth = 40f;
+    private const float MadnessWorth = 4f;
+    private const float ObeliskWorth = 10f;
+    private const float ConvergenceWorth = 6f;
     private const float WinWorth = 1e6f;
 
     public static Plan Killer { get; } = new("kill", Killing: 1, Enslaving: 0);
@@ -36,37 +38,50 @@ internal sealed record Plan(
     public static Plan Both { get; } = new("both", Killing: 0.6f, Enslaving: 0.6f);
 
     /// <summary>The cult wakes the Ancients by sacrifice and must not drive the world mad or alarm it.</summary>
-    public static Plan Ritual { get; } = new("ritual", Killing: 20, Enslaving: -20, Secrecy: 2, Summoning: 1);
+    public static Plan Ritual { get; } = new("ritual", Killing: 1, Enslaving: -0.5f, Travel: 0.5f, Secrecy: 1, Wariness: 1, Summoning: 1);
 
-    /// <summary>The plans worth measuring for a race: gray is played both ways; the others by their goal.</summary>
+    /// <summary>The necromorphs spread from obelisk to obelisk, kill, and buy the Convergence.</summary>
+    public static Plan Graves { get; } = new("graves", Killing: 1, Enslaving: 0, Obelisks: 1);
+
+    /// <summary>The plans worth measuring for a race, as its description tells its goal: gray is played both ways.</summary>
     public static IReadOnlyList<Plan> For(RaceType race) => race switch
     {
         RaceType.gray => [Killer, Enslaver],
         RaceType.cultoftheancients => [Ritual],
-        RaceType.reptilians or RaceType.insectoids or RaceType.biomorphs or RaceType.reich or RaceType.necro => [Killer],
+        RaceType.necro => [Graves],
+        RaceType.reptilians or RaceType.insectoids or RaceType.biomorphs or RaceType.reich => [Killer],
         RaceType.egyptiangods or RaceType.psychotronic or RaceType.council or RaceType.energy or RaceType.tech_priest => [Enslaver],
         _ => [Both],
     };
 
-    /// <summary>How much the player wants an upgrade, before its price.</summary>
-    public float Worth(Upgrade u, RaceType race)
+    /// <summary>How much the player wants an upgrade, before its price, with the awareness bar filled to <paramref name="awareness"/>.</summary>
+    public float Worth(UpgradeCard card, float awareness)
     {
-        float worth = Killing * UpgradeBars.Points(TYPE_STATISTIC.AM, u, race)
-            + Enslaving * UpgradeBars.Points(TYPE_STATISTIC.IM, u, race)
-            + Travel * UpgradeBars.Points(TYPE_STATISTIC.FM_WM_EM, u, race)
-            - Secrecy * UpgradeBars.Points(TYPE_STATISTIC.AW, u, race) * Math.Abs(Upgrade.GlobAwarnSpCost)
-            + Growth * u.PresenseGrowth * Upgrade.PresenseGrowthSpCost;
-
-        worth += u.IncomeFromTurns * IncomeWorth + (u.SpMin + u.SpMax) * BubbleSpWorth + u.maxSpGainFromSlaves * SlaveCapWorth;
-        worth -= Secrecy * (u.GloablAwarnessPerDeath * Killing + u.GlobalAwarnessPerSlave * Enslaving) * AwarenessRateWorth;
-        worth -= Secrecy * (u.GlobalAwarnessPerTurn * AwarenessPerTurnWorth
-            + (u.CountryAwarnessPerPresence + u.CountryAwarnessPerDeath * Killing + u.CountryAwarnessPerSlave * Enslaving)
-            * CountryAwarenessWorth);
-        worth -= u.SecretWeaponAdditional * WeaponWorth + u.SecretWeaponPerCountryMightPerTurn * WeaponMightWorth;
-        worth += Summoning * (u.SummoningPerSacrifice * SacrificeSummoningWorth + u.SummoningPerInsanePerson * InsaneSummoningWorth
-            + u.SummoningPresence * PresenceSummoningWorth + u.AncientsAwakeningProgress * AwakeningWorth);
-        worth += (u.ObeliskInvadeCd + u.SecondaryObeliskInvadeCD) * -ObeliskWorth + u.ConvergenceCost * ConvergenceDiscountWorth;
-        worth += u.Win * WinWorth;
-        return u.skill is null ? worth : worth + SkillWorth;
+        float secrecy = Secrecy * (1 + Wariness * Math.Clamp(awareness, 0, 1));
+        float worth = BarWorth * (Killing * card.Army + Enslaving * card.Influence + Travel * card.Mobility)
+            - secrecy * AwarenessBarWorth * card.Awareness;
+        foreach ((Cue cue, float strength) in TextCues.Read(card.Text))
+            worth += strength * CueWorth(cue, secrecy);
+        return worth;
     }
+
+    private float CueWorth(Cue cue, float secrecy) => cue switch
+    {
+        Cue.Income => IncomeWorth,
+        Cue.Secrecy => secrecy * SecrecyWorth,
+        Cue.Alarm => -secrecy * AlarmWorth,
+        Cue.Weapon => WeaponWorth,
+        Cue.Growth => GrowthWorth,
+        Cue.Landing => LandingWorth,
+        Cue.Skill => SkillWorth,
+        Cue.Climate => ClimateWorth * Math.Max(Killing, Enslaving),
+        Cue.FinishesKilling => FinishingWorth * Killing,
+        Cue.FinishesEnslaving => FinishingWorth * Enslaving,
+        Cue.Summoning => Summoning * SummoningWorth,
+        Cue.Madness => -Summoning * MadnessWorth,
+        Cue.Obelisk => Obelisks * ObeliskWorth,
+        Cue.Convergence => Obelisks * ConvergenceWorth,
+        Cue.Win => WinWorth,
+        _ => 0,
+    };
 }

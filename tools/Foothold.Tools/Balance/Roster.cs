@@ -11,12 +11,15 @@ internal static class Roster
     public const string Casual = "casual";
     public const string Skilled = "skilled";
 
-    public static IEnumerable<(string Name, Func<IRandomSource, Player> Create)> For(RaceType race)
+    public static IEnumerable<(string Name, Func<IRandomSource, Attention, Player> Create)> For(RaceType race)
     {
-        yield return (Idle, random => new IdlePlayer(random));
-        yield return (Casual, random => new CasualPlayer(random));
+        yield return (Idle, (random, attention) => new IdlePlayer(random, attention));
+        yield return (Casual, (random, attention) => new CasualPlayer(random, attention));
         IReadOnlyList<Plan> plans = Plan.For(race);
         foreach (Plan plan in plans)
-            yield return (plans.Count == 1 ? Skilled : $"{Skilled}/{plan.Name}", random => new SkilledPlayer(random, plan));
+            yield return (plans.Count == 1 ? Skilled : $"{Skilled}/{plan.Name}", (random, attention) => new SkilledPlayer(random, attention, plan));
     }
+
+    /// <summary>The kind of player without its plan.</summary>
+    public static string Kind(string player) => player.Split('/')[0];
 }

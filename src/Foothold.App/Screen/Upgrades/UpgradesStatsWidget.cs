@@ -12,9 +12,11 @@ public sealed class UpgradesStatsWidget : Panel
     // The share of the cult's starting mobility that its bar leaves out, so that the bar does not start nearly full.
     private const float CultInnateShare = 0.85f;
 
-    // The global awareness at which the awareness bar is full.
-    private const float CultFullAwareness = 400;
-    private const float FullAwareness = 600;
+    /// <summary>The global awareness at which the awareness bar is full.</summary>
+    public const float CultFullAwareness = 400;
+
+    /// <inheritdoc cref="CultFullAwareness"/>
+    public const float FullAwareness = 600;
 
     private const int BarCount = 4;
     private const float CaptionHeight = 34;

@@ -128,8 +128,11 @@ public sealed class Country : ICountry
         {
             if (DeadPopulation + LastSurvivors >= TotalPopulation)
                 return CountryState.Anihilated;
+
+            // Every race takes some people alive, so a country with nobody left free falls to whichever toll was
+            // greater: weighing the dead against the whole population alone would never let one be annihilated.
             if (EnslavedPopulation > 0 && FreePopulation <= LastSurvivors)
-                return CountryState.Ensalved;
+                return DeadPopulation > EnslavedPopulation ? CountryState.Anihilated : CountryState.Ensalved;
             if (_presence > 0)
                 return _stats.AliensDetected ? CountryState.Invasion : CountryState.SecretInvasion;
             return CountryState.Free;

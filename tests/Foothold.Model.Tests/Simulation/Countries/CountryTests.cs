@@ -27,10 +27,14 @@ public sealed class CountryTests : GameFixture
 
     [Theory]
     [InlineData(999_990, 5, 0, CountryState.Anihilated)]
-    [InlineData(999_989, 1, 0, CountryState.Ensalved)]
+    [InlineData(999_989, 1, 0, CountryState.Anihilated)]
+    [InlineData(600_000, 399_990, 0, CountryState.Anihilated)]
+    [InlineData(500_000, 499_990, 0, CountryState.Anihilated)]
+    [InlineData(499_990, 500_000, 0, CountryState.Ensalved)]
+    [InlineData(0, 999_990, 0, CountryState.Ensalved)]
     [InlineData(0, 999_989, 0.5f, CountryState.SecretInvasion)]
     [InlineData(999_989, 0, 0, CountryState.Free)]
-    public void TheLastTenPeopleDoNotKeepACountryAlive(long dead, long enslaved, float presence, CountryState expected)
+    public void ACountryWithNobodyLeftFreeFallsToTheGreaterToll(long dead, long enslaved, float presence, CountryState expected)
     {
         Country france = this["France"];
         (france.DeadPopulation, france.EnslavedPopulation, france.Presence) = (dead, enslaved, presence);

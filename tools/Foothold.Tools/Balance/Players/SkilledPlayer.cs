@@ -1,75 +1,82 @@
 using Foothold.Model.Content.Skills;
-using Foothold.Model.Content.UpgradeTrees;
 using Foothold.Model.Hosting;
-using Foothold.Model.Simulation;
-using Foothold.Model.Simulation.Countries;
-using Foothold.Model.Simulation.Vehicles;
+using Foothold.Tools.Balance.Sight;
 
 namespace Foothold.Tools.Balance.Players;
 
 /// <summary>
-/// Follows a plan: lands in a big country with open ports, saves for the upgrade that serves the plan best for its
-/// price, fires every skill it holds, and takes most bubbles and red planes.
+/// Follows a plan: lands in a big country with both kinds of port, saves for the upgrade whose page promises the most
+/// for its price, counting a share of what it opens, and fires every skill it holds where it does most.
 /// </summary>
-internal sealed class SkilledPlayer(IRandomSource random, Plan plan) : Player(random)
+internal sealed class SkilledPlayer(IRandomSource random, Attention attention, Plan plan) : Player(random, attention)
 {
-    private const int TurnsBetweenLooks = 25;
-    private const float BubbleShare = 0.9f;
-    private const float RedPlaneShare = 0.8f;
-
     // What a child promises counts for this share when its parent is weighed.
     private const float Foresight = 0.5f;
 
-    public override string ChooseStart(IInfoController game) => game.GetCountryList()
-        .Where(country => country.AiroportStatus == PortStatus.Open && country.WaterPortStatus == PortStatus.Open)
-        .OrderByDescending(country => country.TotalPopulation * (1 + country.Neighbours.Length))
-        .Skip(Random.Range(0, 3))
-        .Select(country => country.OriginalName)
-        .FirstOrDefault() ?? base.ChooseStart(game);
+    // The landing is one of the few best places, not always the same one.
+    private const int StartChoices = 3;
 
-    public override bool TakesBubble() => Chance(BubbleShare);
+    // The player saves for a better upgrade only when the SP it earns should pay for it within this many turns.
+    private const int TurnsWorthWaiting = 60;
 
-    public override bool ShootsDown(VehicleTrip trip) => trip.IsRed && Chance(RedPlaneShare);
+    private int _lastLookTurn;
+    private int _lastLookSp;
+    private float _spPerTurn;
 
-    public override void Play(Controller game, int turn)
+    public override string ChooseStart(IReadOnlyList<SeenCountry> countries) => countries
+        .Where(country => country.HasAirport && country.HasHarbour)
+        .OrderByDescending(country => country.TotalPeople * (1 + country.Neighbours))
+        .Skip(Random.Range(0, StartChoices))
+        .Select(country => country.Name)
+        .FirstOrDefault() ?? base.ChooseStart(countries);
+
+    public override bool Wants(UpgradeCard card, ScreenView screen) => plan.Worth(card, screen.Awareness) > 0;
+
+    protected override void Look(ScreenView screen)
     {
-        if (turn % TurnsBetweenLooks != 0)
-            return;
+        FireSkills(screen);
+        EstimateIncome(screen);
+        // A look at the window buys whatever the plan wants that the SP pay for, one upgrade after another.
+        while (Wanted(screen) is { CanBuy: true } wanted)
+            screen.Buy(wanted);
 
-        FireSkills(game);
-        if (Wanted(game) is { } wanted)
-            game.Upgrades.EnableUpgrade(wanted.TreeId, wanted.Id, true);
+        _lastLookSp = screen.Sp;
     }
 
-    /// <summary>The offer with the most worth for its price, counting a share of what it opens.</summary>
-    private Upgrade? Wanted(Controller game)
+    // What the SP counter on the HUD has gained since the last look, purchases aside.
+    private void EstimateIncome(ScreenView screen)
     {
-        Upgrades upgrades = game.Upgrades;
-        Upgrade? best = null;
+        int turns = screen.Turn - _lastLookTurn;
+        if (turns > 0)
+            _spPerTurn = Math.Max(0, screen.Sp - _lastLookSp) / (float)turns;
+        _lastLookTurn = screen.Turn;
+    }
+
+    private bool WorthWaitingFor(UpgradeCard card, int sp) => card.CanBuy || (card.Price - sp) <= _spPerTurn * TurnsWorthWaiting;
+
+    /// <summary>
+    /// The offer with the most worth for its price, among those the SP pay for now or soon; if that is beyond the SP,
+    /// nothing, and the SP are saved for it.
+    /// </summary>
+    private UpgradeCard? Wanted(ScreenView screen)
+    {
+        List<UpgradeCard> cards = [.. screen.Upgrades()];
+        UpgradeCard? best = null;
         float bestValue = 0;
-        foreach (ISafeUpgrade offer in Shop.Offers(upgrades))
+        foreach (UpgradeCard offer in cards.Where(card => card.IsOffered && WorthWaitingFor(card, screen.Sp)))
         {
-            var upgrade = (Upgrade)offer;
-            float value = Promise(upgrades, upgrade, game) / Math.Max(1, upgrade.EnableAmount);
+            float ahead = cards.Where(child => child.Tree == offer.Tree && child.Parents.Contains(offer.Id))
+                .Select(child => plan.Worth(child, screen.Awareness)).DefaultIfEmpty(0).Max();
+            float value = (plan.Worth(offer, screen.Awareness) + Foresight * Math.Max(0, ahead)) / Math.Max(1, offer.Price);
             if (value > bestValue)
-                (best, bestValue) = (upgrade, value);
+                (best, bestValue) = (offer, value);
         }
 
         return best;
     }
 
-    private float Promise(Upgrades upgrades, Upgrade upgrade, Controller game)
-    {
-        float ahead = upgrades.GetPUpgrades()
-            .Where(child => child.TreeId == upgrade.TreeId && child.ParentsId.Contains(upgrade.Id) && !child.Enabled)
-            .Select(child => plan.Worth(child, game.Statistics.raceType))
-            .DefaultIfEmpty(0)
-            .Max();
-        return plan.Worth(upgrade, game.Statistics.raceType) + Foresight * Math.Max(0, ahead);
-    }
-
-    /// <summary>A landing goes to the largest free country; everything else to the country with the most free people.</summary>
-    protected override ICountry? Target(IInfoController game, SkillType type) => game.GetCountryList()
-        .Where(country => type == SkillType.Invade ? country.State == CountryState.Free : country.FreePopulation > 0)
-        .MaxBy(country => country.FreePopulation);
+    /// <summary>A landing goes to the largest untouched country; everything else to the country with the most free people.</summary>
+    protected override SeenCountry? Target(IReadOnlyList<SeenCountry> countries, SkillType type) => countries
+        .Where(country => type == SkillType.Invade ? IsUntouched(country) : country.FreePeople > 0)
+        .MaxBy(country => country.FreePeople);
 }
