@@ -9,6 +9,12 @@ using Foothold.Tools.Driving;
 
 namespace Foothold.App.Tests.Game;
 
+/// <summary>
+/// The late game's frames, counted byte by byte. They run alone: the games of other tests share the process-wide caches
+/// with this one, and what they fill or clear meanwhile is not this game's steady state.
+/// </summary>
+[Collection(nameof(SteadyFrameAllocationTests))]
+[CollectionDefinition(nameof(SteadyFrameAllocationTests), DisableParallelization = true)]
 public sealed class SteadyFrameAllocationTests
 {
     // Long enough for every pool, cache and list of the late game to have grown to its size.
