@@ -47,6 +47,7 @@ public sealed class DesktopApp : IDisposable
             Log = log,
             Text = renderer.Fonts,
             Sprites = renderer.Sprites,
+            Rehearsal = renderer.Rehearsal,
             Audio = audio,
             Adverts = new LocalAdverts(() => Engine!.Scene, log),
             Games = new LocalGamesService(() => Engine!.Scene),

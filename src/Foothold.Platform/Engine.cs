@@ -17,6 +17,7 @@ public sealed class Engine : IDisposable
     private const double DisplayJitter = 0.002;
 
     private readonly Painter _painter = new();
+    private readonly Painter _rehearsal = new();
     private readonly ISceneSource _scenes;
     private SceneLoad? _load;
     private double _owed;
@@ -90,6 +91,18 @@ public sealed class Engine : IDisposable
 
         // What a node changes while it draws, such as a layout made on first sight, is in this picture already.
         Scene.MarkDrawn();
+    }
+
+    /// <summary>
+    /// Draws a branch of the scene, switched off or not, where nothing is seen: the sprites it draws start rasterising at the
+    /// size they will be shown, and its drawing code has run once, so that showing it later costs no more than any frame.
+    /// </summary>
+    public void Rehearse(Node branch)
+    {
+        _rehearsal.Begin(Host.Rehearsal);
+        if (branch.Parent is { } parent)
+            _rehearsal.Enter(parent.ContentTransform * parent.ScreenTransform, Color.White);
+        branch.RehearseTree(_rehearsal);
     }
 
     /// <summary>Tells the scene that the app is being minimised or closed.</summary>

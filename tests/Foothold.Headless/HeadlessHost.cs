@@ -41,6 +41,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public ISpriteCache Sprites => Canvas;
 
+    public ICanvas Rehearsal => field ??= new RehearsalCanvas(Canvas);
+
     public Random Random { get; }
 
     public RecordingAdverts Adverts { get; } = new();

@@ -26,6 +26,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     /// <summary>How many sprites the cache holds: those ever drawn or prefetched, since it frees none.</summary>
     public int CachedSprites => knownSprites.Count;
 
+    /// <summary>The names of the sprites the cache holds.</summary>
+    public IReadOnlySet<string> KnownSprites => knownSprites;
+
     /// <summary>How often the app has let go of the sprites it no longer draws.</summary>
     public int Releases { get; private set; }
 
@@ -101,6 +104,8 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
         if (knownSprites.Add(sprite) && assets.FindSprite(sprite) is null)
             MissingSprites.Add(sprite);
     }
+
+    public void Keep(string sprite, Vector2 pixelSize) => Prefetch(sprite, pixelSize);
 
     public void ReleaseUnused() => Releases++;
 }

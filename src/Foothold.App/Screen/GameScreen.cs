@@ -13,6 +13,9 @@ namespace Foothold.App.Screen;
 /// <summary>Everything the player sees during a game, from back to front.</summary>
 public sealed class GameScreen : Node
 {
+    // What comes up over the map, front last: each is built with the screen and only shown and hidden later.
+    private readonly Node[] overlays;
+
     public GameScreen(Main main)
     {
         Stretch = Axes.Both;
@@ -21,16 +24,12 @@ public sealed class GameScreen : Node
         mesage = new MessageWidget(main);
         Results = new FinishWidget(main, mesage);
         var statistics = new CountryStatistics(main);
+        overlays = [statistics, new NewsHistory(main), new UpgradesWidget(main), new MiniGameWidget(main), inGameMenu, mesage, Results];
 
         Children.Add(Map);
         Hud = Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
-        Children.Add(statistics);
-        Children.Add(new NewsHistory(main));
-        Children.Add(new UpgradesWidget(main));
-        Children.Add(new MiniGameWidget(main));
-        Children.Add(inGameMenu);
-        Children.Add(mesage);
-        Children.Add(Results);
+        foreach (var overlay in overlays)
+            Children.Add(overlay);
 
         // The upgrade window is a page of its own over a faint map: the HUD would show through it as a ghost.
         main.OpenWindowEvent += (open, window) =>
@@ -49,4 +48,25 @@ public sealed class GameScreen : Node
     public MessageWidget mesage { get; }
 
     public FinishWidget Results { get; }
+
+    /// <summary>Whether every overlay has been rehearsed since the screen was built.</summary>
+    public bool IsRehearsed { get; private set; }
+
+    protected override void OnStart() => this.StartRoutine(RehearseOverlays());
+
+    // A piece a frame, after the first picture of the map is up: the sprites then rasterise on other cores while the player
+    // looks at the map, rather than on the frame in which a window first opens, which would keep the last picture meanwhile.
+    private IEnumerator<Wait> RehearseOverlays()
+    {
+        foreach (var overlay in overlays)
+        {
+            foreach (var piece in overlay.Children)
+            {
+                yield return Wait.NextFrame;
+                Scene.Engine.Rehearse(piece);
+            }
+        }
+
+        IsRehearsed = true;
+    }
 }

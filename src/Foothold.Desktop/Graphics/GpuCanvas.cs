@@ -25,8 +25,12 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         this.sprites = sprites;
         batcher = new Batcher(device, textures);
         textPainter = new TextPainter(fonts, textures, batcher);
+        Rehearsal = new RehearsalCanvas(sprites, textPainter);
         backdrop = new BackdropTarget(device);
     }
+
+    /// <summary>Readies what is drawn on it for this canvas, and shows nothing.</summary>
+    public ICanvas Rehearsal { get; }
 
     public void BeginFrame()
     {

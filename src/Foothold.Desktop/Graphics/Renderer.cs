@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Foothold.Desktop.Sprites;
 using Foothold.Desktop.Text;
 using Foothold.Platform;
+using Foothold.Platform.Drawing;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Storage;
 using Microsoft.Xna.Framework.Graphics;
@@ -37,6 +38,8 @@ internal sealed class Renderer : IDisposable
     public TextureStore Textures { get; }
 
     public SpriteCache Sprites { get; }
+
+    public ICanvas Rehearsal => canvas.Rehearsal;
 
     public FrameQuality Draw(Engine engine)
     {

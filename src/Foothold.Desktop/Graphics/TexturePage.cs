@@ -18,6 +18,9 @@ internal sealed class TexturePage(Texture2D texture, ShelfPacker? packer = null)
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>Stays however long it goes undrawn, until the scene lets go of what it kept.</summary>
+    public bool IsKept { get; set; }
+
     public long Pixels => (long)texture.Width * texture.Height;
 
     public void Dispose() => texture.Dispose();

@@ -7,7 +7,8 @@ namespace Foothold.Desktop.Graphics;
 
 /// <summary>
 /// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones alone. What was drawn
-/// longest ago goes first, and its owner finds its region dead and rasterises it again.
+/// longest ago goes first, and its owner finds its region dead and rasterises it again. Pictures that are kept stand
+/// outside the budget, on pages of their own, until the scene lets go of them.
 /// </summary>
 /// <remarks>
 /// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
@@ -17,6 +18,9 @@ namespace Foothold.Desktop.Graphics;
 internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 {
     private const int AtlasSide = 2048;
+
+    // The kept pictures are the icons and pieces of the windows, which fill a fraction of a full page.
+    private const int KeptAtlasSide = 1024;
     private const int LargestAtlasPicture = 320;
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
@@ -28,12 +32,13 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int Frame = 1;
 
     private readonly List<TexturePage> atlases = [];
+    private readonly List<TexturePage> keptAtlases = [];
     private readonly List<TexturePage> singles = [];
     private readonly uint[] staging = new uint[(LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame)];
     private readonly List<(TexturePage Page, Rectangle Area, uint[] Pixels)> waiting = [];
     private long frame;
 
-    public int Count => atlases.Count + singles.Count;
+    public int Count => atlases.Count + keptAtlases.Count + singles.Count;
 
     public long ScreenPixels =>
         (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
@@ -50,9 +55,12 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Whether a picture is on the atlas page that new ones go to, or alone, where moving it would gain nothing.</summary>
     public bool IsOnLatestPage(in TextureRegion region) => region.Page.Packer is null || region.Page == atlases[^1];
 
-    public TextureRegion Add(Bitmap bitmap)
+    /// <param name="isKept">The picture stays, drawn or not, until <see cref="ReleaseUnused"/>.</param>
+    public TextureRegion Add(Bitmap bitmap, bool isKept = false)
     {
-        var region = Math.Max(bitmap.Width, bitmap.Height) <= LargestAtlasPicture ? AddToAtlas(bitmap) : AddAlone(bitmap);
+        var region = Math.Max(bitmap.Width, bitmap.Height) > LargestAtlasPicture ? AddAlone(bitmap, isKept)
+            : isKept ? AddToAtlas(bitmap, keptAtlases, KeptAtlasSide)
+            : AddToAtlas(bitmap, atlases, AtlasSide);
         MarkUsed(region);
         return region;
     }
@@ -70,30 +78,43 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         waiting.Clear();
     }
 
-    /// <summary>Frees the large pictures that are not on the screen.</summary>
-    public void ReleaseUnused() => Trim(singles, 0);
+    /// <summary>Frees the large pictures that are not on the screen, and every kept one.</summary>
+    public void ReleaseUnused()
+    {
+        foreach (var page in keptAtlases)
+            page.Dispose();
+        keptAtlases.Clear();
+        foreach (var page in singles)
+            page.IsKept = false;
+        Trim(singles, 0);
+    }
 
     public void Dispose()
     {
         foreach (var (_, _, pixels) in waiting)
             ArrayPool<uint>.Shared.Return(pixels);
         waiting.Clear();
-        foreach (var page in atlases.Concat(singles))
+        foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
             page.Dispose();
     }
 
     private void Trim(List<TexturePage> pages, long budget)
     {
-        while (pages.Count > 0)
+        while (true)
         {
-            var oldest = pages[0];
+            TexturePage? oldest = null;
             var pixels = 0L;
             foreach (var page in pages)
             {
+                if (page.IsKept)
+                    continue;
                 pixels += page.Pixels;
-                if (page.LastUsedFrame < oldest.LastUsedFrame)
+                if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
                     oldest = page;
             }
+
+            if (oldest is null)
+                return;
 
             // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
             var isInUse = frame - oldest.LastUsedFrame <= RecentFrames;
@@ -105,9 +126,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    private TextureRegion AddAlone(Bitmap bitmap)
+    private TextureRegion AddAlone(Bitmap bitmap, bool isKept)
     {
-        var page = new TexturePage(new Texture2D(device, bitmap.Width, bitmap.Height));
+        var page = new TexturePage(new Texture2D(device, bitmap.Width, bitmap.Height)) { IsKept = isKept };
         singles.Add(page);
         var rowsAtOnce = staging.Length / bitmap.Width;
         for (var top = 0; top < bitmap.Height; top += rowsAtOnce)
@@ -120,11 +141,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
-    private TextureRegion AddToAtlas(Bitmap bitmap)
+    private TextureRegion AddToAtlas(Bitmap bitmap, List<TexturePage> pages, int side)
     {
         var (width, height) = (bitmap.Width + 2 * Frame, bitmap.Height + 2 * Frame);
-        var place = atlases.Count > 0 ? atlases[^1].Packer!.Place(width, height) : null;
-        var (x, y) = place ?? AddAtlas().Place(width, height)!.Value;
+        var place = pages.Count > 0 ? pages[^1].Packer!.Place(width, height) : null;
+        var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
         var pixels = ArrayPool<uint>.Shared.Rent(width * height);
         for (var row = 0; row < height; row++)
         {
@@ -134,20 +155,20 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             (target[0], target[^1]) = (source[0], source[^1]);
         }
 
-        var page = atlases[^1];
+        var page = pages[^1];
         waiting.Add((page, new Rectangle(x, y, width, height), pixels));
         return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(bitmap.Width, bitmap.Height));
     }
 
-    private ShelfPacker AddAtlas()
+    private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var packer = new ShelfPacker(AtlasSide);
-        var page = new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), packer);
+        var packer = new ShelfPacker(side);
+        var page = new TexturePage(new Texture2D(device, side, side), packer) { IsKept = pages == keptAtlases };
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);
         Upload(page, new Rectangle(x, y, WhiteSide, WhiteSide));
-        page.White = new Vector2(x + WhiteSide / 2, y + WhiteSide / 2) / AtlasSide;
-        atlases.Add(page);
+        page.White = new Vector2(x + WhiteSide / 2, y + WhiteSide / 2) / side;
+        pages.Add(page);
         return packer;
     }
 

@@ -18,6 +18,8 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
 
     public required ISpriteCache Sprites { get; init; }
 
+    public required ICanvas Rehearsal { get; init; }
+
     public required IAudioDevice Audio { get; init; }
 
     public required IAdvertService Adverts { get; init; }

@@ -19,6 +19,9 @@ internal sealed class CachedSprite(string name)
 
     public bool IsPending { get; set; }
 
+    /// <summary>The copy being made is kept until the scene lets go of it, for a window that may open at any moment.</summary>
+    public bool IsKept { get; set; }
+
     /// <summary>The file is missing or cannot be drawn.</summary>
     public bool IsBroken { get; set; }
 

@@ -25,9 +25,22 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
 
     public void Prefetch(string sprite, Vector2 pixelSize) => Request(Named(sprite), Limit(pixelSize), out _);
 
+    public void Keep(string sprite, Vector2 pixelSize)
+    {
+        var kept = Named(sprite);
+        var size = Limit(pixelSize);
+        kept.IsKept = true;
+
+        // A copy that suits but may be let go, such as a HUD icon's, is no promise for later: a kept one is made beside it.
+        if (Request(kept, size, out var nearest) && nearest is { Page.IsKept: false } && !kept.IsPending && !kept.IsBroken)
+            Enqueue(kept, size);
+    }
+
     public void ReleaseUnused()
     {
         textures.ReleaseUnused();
+        foreach (var sprite in sprites.Values)
+            sprite.IsKept = false;
         foreach (var sprite in sprites.Values.Where(sprite => !sprite.IsPending))
         {
             sprite.Picture?.Dispose();
@@ -60,7 +73,8 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             result.Sprite.IsPending = false;
             result.Sprite.IsBroken = bitmap is null;
             if (bitmap is not null)
-                result.Sprite.Add(textures.Add(bitmap));
+                result.Sprite.Add(textures.Add(bitmap, result.Sprite.IsKept));
+            result.Sprite.IsKept = false;
         }
     }
 
@@ -96,12 +110,14 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             return true;
 
         if (!sprite.IsPending)
-        {
-            sprite.IsPending = true;
-            Pending++;
-            rasteriser.Enqueue(sprite, RoundUp(size.X), RoundUp(size.Y));
-        }
-
+            Enqueue(sprite, size);
         return false;
+    }
+
+    private void Enqueue(CachedSprite sprite, Vector2 size)
+    {
+        sprite.IsPending = true;
+        Pending++;
+        rasteriser.Enqueue(sprite, RoundUp(size.X), RoundUp(size.Y));
     }
 }

@@ -19,17 +19,19 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
     /// <param name="size">The em size in pixels.</param>
     /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
     /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of the atlas.</param>
-    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false)
+    /// <param name="isKept">Rasterises the glyph again if it may be let go, and keeps the new picture.</param>
+    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false, bool isKept = false)
     {
         var key = new Key(glyph.Face, glyph.Index, size, shift);
-        var isKept = images.TryGetValue(key, out var image)
-            && (image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region)));
-        if (isKept)
+        var isFound = images.TryGetValue(key, out var image)
+            && (image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region))
+                && (!isKept || image.Region.Page.IsKept));
+        if (isFound)
             return image;
 
         if (images.Count > ForgetAbove)
             images.Clear();
-        return images[key] = Rasterise(key);
+        return images[key] = Rasterise(key, isKept);
     }
 
     public void Dispose()
@@ -39,7 +41,7 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
             font.Dispose();
     }
 
-    private GlyphImage Rasterise(in Key key)
+    private GlyphImage Rasterise(in Key key, bool isKept)
     {
         var font = FontOf(key.Face);
         font.Size = key.Size;
@@ -56,7 +58,7 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
         using var bitmap = new Bitmap(box.Width, box.Height);
         using (var surface = bitmap.OpenSurface())
             surface.Canvas.DrawText(blob, key.Shift - box.Left, -box.Top, white);
-        return new GlyphImage(textures.Add(bitmap), new Vector2(box.Left, box.Top));
+        return new GlyphImage(textures.Add(bitmap, isKept), new Vector2(box.Left, box.Top));
     }
 
     private SKFont FontOf(FontFace face)

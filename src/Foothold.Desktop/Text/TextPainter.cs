@@ -25,6 +25,9 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private HashSet<float> sizesNow = [];
     private HashSet<float> sizesBefore = [];
 
+    // Sizes that a rehearsal has shown to be those of text at rest, so that their first frame is drawn on the grid already.
+    private readonly HashSet<float> restingSizes = [];
+
     // The page of the line's first letter, and whether a later letter lay elsewhere.
     private TexturePage? linePage;
     private bool isLineSplit;
@@ -49,12 +52,23 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
         // a line first has its letters rasterised again on the latest page.
         (linePage, isLineSplit) = (null, false);
-        var onGrid = fitsGrid && sizesBefore.Contains(size);
+        var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
         Lay(text, font, transform, size, color, onGrid, Pass.Look);
         if (isLineSplit)
             Lay(text, font, transform, size, color, onGrid, Pass.Gather);
         Lay(text, font, transform, size, color, onGrid, Pass.Draw);
         return onGrid || !fitsGrid;
+    }
+
+    /// <summary>Rasterises the letters of a line that will be drawn like this, upright and still, and keeps them.</summary>
+    public void Rehearse(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform)
+    {
+        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        if (!(size >= SmallestVisibleSize) || size > LargestSize || !IsUpright(transform))
+            return;
+
+        restingSizes.Add(size);
+        DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.Keep);
     }
 
     public void Dispose() => glyphs.Dispose();
@@ -82,7 +96,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         {
             var steps = MathF.Round(pen.X * shifts);
             var pixel = MathF.Floor(steps / shifts);
-            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, pass == Pass.Gather);
+            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, pass == Pass.Gather, pass == Pass.Keep);
             Visit(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color, pass);
             pen.X += weight.Advance(text, i, font.Tracking) * size;
         }
@@ -130,5 +144,8 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         Gather,
 
         Draw,
+
+        /// <summary>Has the pictures made and kept, for a line that is not drawn yet.</summary>
+        Keep,
     }
 }

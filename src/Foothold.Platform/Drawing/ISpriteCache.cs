@@ -8,6 +8,12 @@ public interface ISpriteCache
     /// <summary>Starts rasterising a sprite that will soon be drawn at about this size.</summary>
     void Prefetch(string sprite, Vector2 pixelSize);
 
-    /// <summary>Frees the sprites that have not been drawn lately.</summary>
+    /// <summary>
+    /// Rasterises a sprite as <see cref="Prefetch"/> does, and keeps it, drawn or not, until <see cref="ReleaseUnused"/>: for
+    /// what a window shows, which may be opened at any moment after hours closed.
+    /// </summary>
+    void Keep(string sprite, Vector2 pixelSize);
+
+    /// <summary>Frees the sprites that have not been drawn lately, and those kept.</summary>
     void ReleaseUnused();
 }

@@ -21,6 +21,12 @@ public interface IHost
 
     ISpriteCache Sprites { get; }
 
+    /// <summary>
+    /// A canvas that shows nothing: what is drawn on it is made ready to be drawn for real, the sprites rasterised and kept as
+    /// <see cref="ISpriteCache.Keep"/> keeps them, and so with the letters where the host has them.
+    /// </summary>
+    ICanvas Rehearsal { get; }
+
     IAudioDevice Audio { get; }
 
     Random Random { get; }

@@ -353,6 +353,24 @@ public class Node
         painter.State = outer;
     }
 
+    /// <summary>
+    /// Draws the branch as though all of it were shown, the parts switched off or faded out too, for a canvas that only
+    /// readies what a frame of it would need.
+    /// </summary>
+    internal void RehearseTree(Painter painter)
+    {
+        if (IsDestroyed || Scale == 0)
+            return;
+
+        var outer = painter.State;
+        painter.Enter(LocalTransform, Color.White);
+        Draw(painter);
+        painter.Enter(ContentTransform, Color.White);
+        foreach (var child in Children)
+            child.RehearseTree(painter);
+        painter.State = outer;
+    }
+
     internal virtual void DrawContent(Painter painter)
     {
         Draw(painter);

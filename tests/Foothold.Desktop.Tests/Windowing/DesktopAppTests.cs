@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Foothold.Desktop.Graphics;
+using Foothold.Desktop.Hosting;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Scenes;
 using Foothold.Platform.Widgets;
@@ -12,6 +13,9 @@ namespace Foothold.Desktop.Tests.Windowing;
 public sealed class DesktopAppTests(RealWindow window)
 {
     private const string Picture = "AppIcon";
+
+    // In pixels: as large as goes on an atlas page, so that a few hundred fill more pages than are kept.
+    private const int PassingSide = 256;
 
     [Fact]
     public void QuickClicksTheWheelAndKeysAllArriveInOrder() => window.Run((app, scene) =>
@@ -226,6 +230,36 @@ public sealed class DesktopAppTests(RealWindow window)
 
         paused.Resume();
         RunUntil(app, () => paused.IsFinished);
+    });
+
+    [Fact]
+    public void ARehearsedSpriteIsReadyWhenFirstShown_HoweverManyPicturesPassedThroughTheAtlasMeanwhile() => window.Run((app, scene) =>
+    {
+        var side = new Vector2(PassingSide / scene.Scale);
+        var closed = new Sprite(Picture) { Size = side, Active = false };
+        scene.Children.Add(closed);
+        app.RunFrame();
+        app.Engine.Rehearse(closed);
+        RunUntil(app, () => app.PendingSprites == 0);
+
+        // More pictures than the atlas pages keep, each drawn for a frame or two, as the map's animations are.
+        var passing = Directory.GetFiles(Path.Combine(ShippedAssets.Folder.Root, "Textures", "Effects"), "*.svg")
+            .Select(file => "Effects/" + Path.GetFileNameWithoutExtension(file)).ToList();
+        var shown = new Sprite(passing[0]) { Size = side };
+        scene.Children.Add(shown);
+        foreach (var name in passing)
+        {
+            shown.SpriteName = name;
+            RunUntil(app, () => app.RunFrame() == FrameQuality.Final);
+        }
+
+        // The early ones have made way for the later ones.
+        shown.SpriteName = passing[1];
+        Assert.NotEqual(FrameQuality.Final, app.RunFrame());
+
+        shown.Active = false;
+        closed.Active = true;
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
     });
 
     /// <summary>Plays as a player's window does for so long, while something else is done on another thread.</summary>

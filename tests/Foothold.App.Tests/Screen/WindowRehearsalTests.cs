@@ -1,0 +1,54 @@
+using Foothold.App.Game;
+using Foothold.Model.Simulation.Statistics;
+using Foothold.Platform.Timing;
+
+namespace Foothold.App.Tests.Screen;
+
+public sealed class WindowRehearsalTests : IDisposable
+{
+    // The arrivals and the tweens of a window are over by then.
+    private const float OpenSeconds = 1;
+
+    // By then the first country's presence is on the map, which draws it whatever is open over it.
+    private const float PlayedSeconds = 3;
+
+    private readonly TestApp _app = new();
+
+    public WindowRehearsalTests()
+    {
+        _app.App.MyConfig.SetHelpEnabled(false);
+        _app.App.MyConfig.SaveSettings();
+        _app.StartPlaying();
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    public static TheoryData<string> Windows() =>
+        [
+            nameof(GameWindows.UPGRADES), nameof(GameWindows.WORLD_STATS), nameof(GameWindows.NEWS_HISTORY), nameof(GameWindows.MENU),
+            nameof(MiniGameType.BrainMiniGame), nameof(MiniGameType.ScanMiniGame), nameof(MiniGameType.NeedleMiniGame),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void AWindowOpenedOnceTheScreenHasSettledDrawsOnlySpritesAskedForBefore(string window)
+    {
+        _app.Play(PlayedSeconds);
+        Assert.True(_app.Main.Screen.IsRehearsed);
+        _app.Headless.Draw();
+        var ready = _app.Host.Canvas.KnownSprites.ToHashSet();
+
+        if (Enum.TryParse<MiniGameType>(window, out var game))
+            _app.Main.MiniGameStart(game);
+        else
+            _app.Main.OpenWindow(true, Enum.Parse<GameWindows>(window));
+        Assert.NotEqual(GameWindows.DEFAULT, _app.Main.TopWindow);
+        for (var frame = 0; frame < OpenSeconds * Clock.FramesPerSecond; frame++)
+        {
+            _app.Pilot.Frames();
+            _app.Headless.Draw();
+        }
+
+        Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
+    }
+}
