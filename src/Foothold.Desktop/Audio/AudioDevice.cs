@@ -12,6 +12,7 @@ internal sealed class AudioDevice : IAudioDevice, IDisposable
     private const int QuietIntervalMs = 200;
 
     private readonly BlockingCollection<Voice> requests = [];
+    private readonly ConcurrentQueue<Voice> voices = new();
     private readonly Thread thread;
     private volatile bool isSuspended;
 
@@ -28,9 +29,9 @@ internal sealed class AudioDevice : IAudioDevice, IDisposable
         set => isSuspended = value;
     }
 
-    public IAudioSource PlayEffect(string clip, float volume) => Play(new Voice(clip, volume, isStreamed: false, loops: false));
+    public IAudioSource PlayEffect(string clip, float volume) => Play(Voice.Take(voices, clip, volume, isStreamed: false, loops: false));
 
-    public IAudioSource PlayMusic(string clip, float volume, bool loop) => Play(new Voice(clip, volume, isStreamed: true, loop));
+    public IAudioSource PlayMusic(string clip, float volume, bool loop) => Play(Voice.Take(voices, clip, volume, isStreamed: true, loop));
 
     public void Dispose()
     {

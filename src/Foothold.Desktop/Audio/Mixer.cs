@@ -21,7 +21,8 @@ internal sealed class Mixer(AssetFolder assets, ILog log) : IDisposable
     {
         if (!hasDevice || brokenClips.Contains(voice.Clip) || !voice.IsStreamed && playing.Count >= MostVoices)
         {
-            voice.Dispose();
+            voice.Finish();
+            voice.LetGo();
             return;
         }
 
@@ -32,6 +33,7 @@ internal sealed class Mixer(AssetFolder assets, ILog log) : IDisposable
         catch (Exception error)
         {
             GiveUp(voice, error);
+            voice.LetGo();
         }
     }
 
@@ -86,7 +88,7 @@ internal sealed class Mixer(AssetFolder assets, ILog log) : IDisposable
     // No fault of a clip or of the device is worth ending the game for.
     private void GiveUp(Voice voice, Exception error)
     {
-        voice.Dispose();
+        voice.Finish();
         if (brokenClips.Add(voice.Clip))
             log.Warning($"The clip \"{voice.Clip}\" cannot be played. {error.Message}");
     }

@@ -56,10 +56,11 @@ internal sealed class Playback : IDisposable
 
     public void Dispose()
     {
-        Voice.Dispose();
+        Voice.Finish();
         instance.Stop();
         instance.Dispose();
         stream?.Dispose();
+        Voice.LetGo();
     }
 
     private bool HasMore()

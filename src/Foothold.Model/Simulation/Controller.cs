@@ -29,6 +29,7 @@ public sealed class Controller : IInfoController
     private readonly SkillFactory _skills;
     private readonly GameEndJudge _judge;
     private readonly AdditionalObjectsManager _vehicles;
+    private readonly Dictionary<int, CountryArgs> _bubbleArgs = [];
 
     /// <summary>A new game with the tuning's race and difficulty and the modes chosen in the menu.</summary>
     public Controller(GameContent content, IReadOnlyList<Mode> modes, ModelTestForGameScene tuning, GameServices services)
@@ -335,14 +336,22 @@ public sealed class Controller : IInfoController
             stats.Apply(change, _services.Log);
     }
 
+    // A bubble's SP fall in a short range, so each amount's arguments are made once.
+    private CountryArgs BubbleArgs(int amount)
+    {
+        if (!_bubbleArgs.TryGetValue(amount, out CountryArgs? args))
+            _bubbleArgs.Add(amount, args = new CountryArgs { i1 = amount });
+        return args;
+    }
+
     private void OnIncomeEvent(IncomeType type, int amount)
     {
         if (type == IncomeType.Buton)
         {
-            Country[] invaded = World.Draw(
-                1, CountryState.Invasion, CountryState.SecretInvasion, CountryState.Ensalved, CountryState.Anihilated);
-            if (invaded is [var country])
-                CountryEvent?.Invoke(country, CountryEventType.IncomeBubble, new CountryArgs { i1 = amount });
+            Country? invaded = World.DrawOne(
+                CountryState.Invasion, CountryState.SecretInvasion, CountryState.Ensalved, CountryState.Anihilated);
+            if (invaded is not null)
+                CountryEvent?.Invoke(invaded, CountryEventType.IncomeBubble, BubbleArgs(amount));
             return;
         }
 

@@ -77,11 +77,28 @@ public static class Situations
             PlayEffect(driver, i);
     }
 
-    /// <summary>Plays the map's effect of that number, counted from zero and round again, in a country of its own.</summary>
+    /// <summary>
+    /// Plays the map's effect of that number, counted from zero and round again, in a country of its own. An obelisk stands
+    /// for good, and as in a game a country raises one at most, so once up it is not raised again.
+    /// </summary>
     public static void PlayEffect(AppDriver driver, int number)
     {
         var map = driver.Main.Screen.Map;
         var i = number % EffectCount;
-        map.Effects.Play((AnimationType)(i + 1), map.GetSpawnPoint(EffectSites[i]));
+        var kind = (AnimationType)(i + 1);
+        if (kind != AnimationType.NecroObelisk || !HasObelisk(map.Effects))
+            map.Effects.Play(kind, map.GetSpawnPoint(EffectSites[i]));
+    }
+
+    // By index, since the benchmark counts what its own frames allocate.
+    private static bool HasObelisk(AnimationController effects)
+    {
+        for (var i = 0; i < effects.Children.Count; i++)
+        {
+            if (effects.Children[i] is AnimationWidget { inUse: true, Animation.Animation: AnimationType.NecroObelisk })
+                return true;
+        }
+
+        return false;
     }
 }

@@ -23,6 +23,9 @@ public sealed class MapControlPanel : Node
     private readonly Random _random;
     private readonly CountryItem[] _countries;
     private readonly Dictionary<string, CountryItem> _countryList;
+
+    // Every country of the game beside its view, in the game's order; looked through at every turn.
+    private readonly (ICountry Country, CountryItem View)[] _onTheMap;
     private readonly ArrowAnimation[] arrowAnimationsPool;
     private readonly Node _originalPieces = new();
     private readonly Node _arrows;
@@ -39,6 +42,7 @@ public sealed class MapControlPanel : Node
         var picker = new CountryPicker(map, Camera);
         _countries = [.. map.Countries.Select(country => new CountryItem(country, map.Bounds, picker, Camera))];
         _countryList = _countries.ToDictionary(view => view.Name);
+        _onTheMap = [.. _game.GetCountryList().Join(_countries, country => country.OriginalName, view => view.Name, (country, view) => (country, view))];
         arrowAnimationsPool = [.. Enumerable.Range(0, ArrowCount).Select(_ => new ArrowAnimation(Camera))];
         Effects = new AnimationController(main.GetRace(), Camera, main.Audio, _random);
         CarriersContainer = new Traffic(_game, map, Camera, main.Audio, _random);
@@ -106,8 +110,13 @@ public sealed class MapControlPanel : Node
                 ButtonsContainer.SpawnButton(ButtonType.Income, args.i1, view.GetSpawnPoint(), BubbleDelay);
                 break;
             case (CountryEventType.Invade, CountryArgs args):
-                foreach (var arrow in view.ArrowsTo(args.s1))
-                    GetFreeArrow()?.Play(arrow);
+                // By index, since walking the list through its interface would allocate at every invasion.
+                var arrows = view.Country.Arrows;
+                for (var i = 0; i < arrows.Count; i++)
+                {
+                    if (arrows[i].toCountry.Equals(args.s1, StringComparison.OrdinalIgnoreCase))
+                        GetFreeArrow()?.Play(arrows[i]);
+                }
                 break;
             case (CountryEventType.StateChanged, _):
                 OnStateChanged(country, view);
@@ -147,14 +156,11 @@ public sealed class MapControlPanel : Node
         SelectCountryEvent += _game.SelectCountry;
 
         // The game announces its ports only with the first turn, but they matter to the choice of the first country.
-        foreach (var (country, view) in CountriesOnTheMap())
+        foreach (var (country, view) in _onTheMap)
             (view.Airport.portStatus, view.WaterPort.portStatus) = (country.AiroportStatus, country.WaterPortStatus);
     }
 
     private CountryItem? ViewOf(string name) => _countryList.GetValueOrDefault(name);
-
-    private IEnumerable<(ICountry Country, CountryItem View)> CountriesOnTheMap() =>
-        _game.GetCountryList().Join(_countries, country => country.OriginalName, view => view.Name, (country, view) => (country, view));
 
     private ArrowAnimation? GetFreeArrow() => Array.Find(arrowAnimationsPool, arrow => !arrow.IsBusy);
 
@@ -189,7 +195,7 @@ public sealed class MapControlPanel : Node
             return;
 
         OriginalPiecesVisible = true;
-        foreach (var (_, view) in CountriesOnTheMap().Where(pair => pair.Country.HasOriginalPiece))
+        foreach (var (_, view) in _onTheMap.Where(pair => pair.Country.HasOriginalPiece))
         {
             _originalPieces.Children.Add(new MapMarker(Camera)
             {
@@ -204,7 +210,7 @@ public sealed class MapControlPanel : Node
     // The necro race plants an obelisk with every landing, whichever way it came, and shows nothing for it but the landing.
     private void ShowNewObelisks()
     {
-        foreach (var (country, _) in CountriesOnTheMap())
+        foreach (var (country, _) in _onTheMap)
         {
             if (country.HasObelisk && _obelisks.Add(country.OriginalName))
                 Effects.Play(AnimationType.NecroObelisk, GetSpawnPoint(country.OriginalName));
@@ -213,7 +219,7 @@ public sealed class MapControlPanel : Node
 
     private void Load()
     {
-        foreach (var (country, view) in CountriesOnTheMap())
+        foreach (var (country, view) in _onTheMap)
             view.Ocupation(country, CountryEventType.GeneralUpdate);
     }
 }

@@ -24,9 +24,26 @@ public static class RoutePath
     /// <summary>Turns a few waypoints into a curve with the same ends, by cutting every corner again and again.</summary>
     public static Vector2[] Round(Vector2[] points)
     {
+        var rounded = new Vector2[RoundedCount(points.Length)];
+        Round(points, rounded, new Vector2[rounded.Length]);
+        return rounded;
+    }
+
+    /// <summary>How many points <see cref="Round(Vector2[])"/> makes of so many waypoints.</summary>
+    public static int RoundedCount(int waypoints)
+    {
+        for (int pass = 0; pass < RoundingPasses; pass++)
+            waypoints = 2 * waypoints - 2;
+        return waypoints;
+    }
+
+    /// <summary>Rounds the waypoints into spans of <see cref="RoundedCount"/> points: the curve, and room for the passes between.</summary>
+    public static void Round(ReadOnlySpan<Vector2> points, Span<Vector2> rounded, Span<Vector2> between)
+    {
         for (int pass = 0; pass < RoundingPasses; pass++)
         {
-            var cut = new Vector2[2 * points.Length - 2];
+            // The passes take turns between the two spans so that the last one ends in the curve's.
+            Span<Vector2> cut = ((RoundingPasses - pass) % 2 == 1 ? rounded : between)[..(2 * points.Length - 2)];
             cut[0] = points[0];
             cut[^1] = points[^1];
             for (int i = 1; i < points.Length - 1; i++)
@@ -37,7 +54,5 @@ public static class RoutePath
 
             points = cut;
         }
-
-        return points;
     }
 }

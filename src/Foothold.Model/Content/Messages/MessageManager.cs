@@ -10,9 +10,12 @@ namespace Foothold.Model.Content.Messages;
 public sealed class MessageManager
 {
     private readonly Message[] _prototypes;
-    private readonly ILookup<string?, Message> _byEventName;
+    // Looked up at every event of every turn, so held as arrays, which are walked without allocating.
+    private readonly Dictionary<string, Message[]> _byEventName;
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
+    private readonly MessageEventNames _eventNames = new();
+    private readonly Stack<List<Message>> _spareLists = new();
     private readonly PriorityQueue<Message> _queue = new();
     private readonly GameServices _services;
     private double _lastMsgTime;
@@ -23,7 +26,10 @@ public sealed class MessageManager
         _services = services;
         string language = services.Settings?.GetLanguage() ?? MessageFiles.DefaultLanguage;
         _prototypes = [.. content.GetMessages(language).Select(definition => new Message(definition, stats))];
-        _byEventName = _prototypes.Where(message => message.type == MsgType.Eventual).ToLookup(message => message.Name);
+        _byEventName = _prototypes
+            .Where(message => message is { type: MsgType.Eventual, Name: not null })
+            .GroupBy(message => message.Name!)
+            .ToDictionary(group => group.Key, group => group.ToArray());
         foreach (Message message in _prototypes.Where(message => message.linkId != 0))
             message.link = Array.FindLast(_prototypes, other => other.type == MsgType.Linked && other.id == message.linkId);
     }
@@ -76,7 +82,7 @@ public sealed class MessageManager
         if (stage != GameStage.Ready)
             return;
 
-        foreach (Message message in _byEventName[MessageEventNames.GameReady].Where(IsDue))
+        foreach (Message message in _byEventName.GetValueOrDefault(MessageEventNames.GameReady, []).Where(IsDue))
             Process(message, []);
     }
 
@@ -86,7 +92,7 @@ public sealed class MessageManager
         if (args == CountryArgs.Repeated)
             return;
 
-        Answer(MessageEventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
+        Answer(_eventNames.Of(country, type), new Placeholder(Placeholder.Subject, country.OriginalName));
     }
 
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
@@ -167,31 +173,66 @@ public sealed class MessageManager
         target == MessageTarget.News ? Now - _lastNewsTime > minNewsTime : Now - _lastMsgTime > minMsgTime;
 
     private void AnswerVehicle(string happening, VehicleTrip trip) => Answer(
-        [MessageEventNames.Of(happening, trip)],
+        [_eventNames.Of(happening, trip)],
         new Placeholder(Placeholder.Origin, trip.fromCountry),
         new Placeholder(Placeholder.Destination, trip.toCountry));
 
-    // Showing a message can set off further events, so each event keeps its own candidates.
+    // Showing a message can set off further events, so each event keeps its own candidates, in a list of its own from the
+    // spares: events come all game long, and most find nothing to show.
     private void Answer(ReadOnlySpan<string> eventNames, params ReadOnlySpan<Placeholder> countries)
     {
-        List<Message>? candidates = null;
+        List<Message> candidates = SpareList();
         foreach (string name in eventNames)
         {
-            if (_byEventName.Contains(name))
-                (candidates ??= []).AddRange(_byEventName[name].Where(IsDue));
+            if (!_byEventName.TryGetValue(name, out Message[]? named))
+                continue;
+            foreach (Message message in named)
+            {
+                if (IsDue(message))
+                    candidates.Add(message);
+            }
         }
 
-        if (candidates is not { Count: > 0 })
-            return;
+        if (candidates.Count > 0)
+            Choose(candidates, countries);
+        GiveBack(candidates);
+    }
 
-        Placeholder[] placeholders = countries.ToArray();
-        List<Message> chosen = candidates.FindAll(message => !message.isUnique);
+    private void Choose(List<Message> candidates, ReadOnlySpan<Placeholder> countries)
+    {
+        List<Message> chosen = SpareList();
+        foreach (Message message in candidates)
+        {
+            if (!message.isUnique)
+                chosen.Add(message);
+        }
+
         if (chosen.Count == 0)
             chosen.Add(_services.Random.Pick(candidates));
+
+        // The places are written into a message only once one is to be shown.
+        Placeholder[]? placeholders = null;
         foreach (Message message in chosen)
-            Process(message, placeholders);
-        foreach (Message message in candidates.Where(message => message.isUnique))
-            message.active = false;
+        {
+            if (IsShowable(message))
+                Process(message, placeholders ??= countries.ToArray());
+        }
+
+        foreach (Message message in candidates)
+        {
+            if (message.isUnique)
+                message.active = false;
+        }
+
+        GiveBack(chosen);
+    }
+
+    private List<Message> SpareList() => _spareLists.TryPop(out List<Message>? list) ? list : [];
+
+    private void GiveBack(List<Message> list)
+    {
+        list.Clear();
+        _spareLists.Push(list);
     }
 
     private Message? PrototypeAt(int index, int id) =>
@@ -202,9 +243,12 @@ public sealed class MessageManager
     private Placeholder Translated(Placeholder country) =>
         country with { Value = _services.Texts?.GetText(country.Value) ?? country.Value };
 
+    private static bool IsShowable(Message prototype) =>
+        prototype is not ({ MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish });
+
     private void Process(Message prototype, IReadOnlyList<Placeholder> placeholders)
     {
-        if (prototype is { MsgCount: <= 0, NewsCount: <= 0 } or { showType: ShowType.Finish })
+        if (!IsShowable(prototype))
             return;
 
         MessageTarget target = prototype.MsgCount > 0 ? MessageTarget.MsgWidget : MessageTarget.News;

@@ -33,6 +33,7 @@ public sealed class Country : ICountry
         _threats = threats;
         _services = services;
         OriginalName = Name = definition.Name;
+        InvasionArgs = new CountryArgs { s1 = OriginalName };
         TotalPopulation = definition.Population;
         TotalArea = definition.Area;
         Temperature = definition.Temperature;
@@ -53,6 +54,10 @@ public sealed class Country : ICountry
     public event SpawnHandler? SpawnEvent;
 
     public string OriginalName { get; private set; }
+
+    /// <summary>What an invasion of this country tells, made once since invasions come every turn.</summary>
+    internal CountryArgs InvasionArgs { get; }
+
     public string Name { get; set; }
     public int TotalArea { get; private set; }
     public TemperatureType Temperature { get; private set; }
@@ -216,7 +221,7 @@ public sealed class Country : ICountry
 
     public void Invade(Country from)
     {
-        CountryEvent?.Invoke(from, CountryEventType.Invade, new CountryArgs { s1 = OriginalName });
+        CountryEvent?.Invoke(from, CountryEventType.Invade, InvasionArgs);
         Presence += _stats.StartingPresence * MaxPresense;
     }
 

@@ -65,7 +65,7 @@ internal static class Spreading
         if (to.Presence + received > to.MaxPresense)
             received = to.MaxPresense - to.Presence;
 
-        from.Raise(CountryEventType.Invade, new CountryArgs { s1 = to.OriginalName });
+        from.Raise(CountryEventType.Invade, to.InvasionArgs);
         from.InvadeCd = stats.InvadeCD;
 
         // A country too small to spare anything sends nothing; it must not draw presence out of its target.

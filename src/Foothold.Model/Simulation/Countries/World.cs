@@ -10,6 +10,9 @@ internal sealed class World(GameServices services)
     private readonly OrderedDictionary<string, Continent> _continents = [];
     private readonly Dictionary<string, Country> _byName = [];
 
+    // Filled afresh for every draw, which income bubbles make all game long.
+    private readonly List<Country> _candidates = [];
+
     public IReadOnlyDictionary<string, Continent> Continents => _continents;
 
     /// <summary>Every country in file order.</summary>
@@ -48,21 +51,54 @@ internal sealed class World(GameServices services)
     }
 
     /// <summary>Up to so many distinct countries in the given states, or in any state when none is given.</summary>
-    public Country[] Draw(int howMany, params CountryState[] states)
+    public Country[] Draw(int howMany, params ReadOnlySpan<CountryState> states)
     {
-        List<Country> candidates = states.Length == 0
-            ? [.. Countries]
-            : [.. states.Distinct().SelectMany(state => Countries.Where(country => country.State == state))];
-
-        var drawn = new Country[Math.Clamp(howMany, 0, candidates.Count)];
+        GatherCandidates(states);
+        var drawn = new Country[Math.Clamp(howMany, 0, _candidates.Count)];
         for (int index = 0; index < drawn.Length; index++)
-            drawn[index] = services.Random.Take(candidates);
+            drawn[index] = services.Random.Take(_candidates);
         return drawn;
+    }
+
+    /// <summary>The one country that <see cref="Draw"/> would draw, without an array for it; null when none is in those states.</summary>
+    public Country? DrawOne(params ReadOnlySpan<CountryState> states)
+    {
+        GatherCandidates(states);
+        return _candidates.Count == 0 ? null : services.Random.Take(_candidates);
     }
 
     public void OpenAllPorts() => Array.ForEach(Countries, country => country.OpenPort());
 
     public void ReleaseAllPorts() => Array.ForEach(Countries, country => country.UnHoldPortStatus());
+
+    // The countries of each state in turn, as the states are first listed; every country when none is.
+    private void GatherCandidates(ReadOnlySpan<CountryState> states)
+    {
+        _candidates.Clear();
+        if (states.IsEmpty)
+            _candidates.AddRange(Countries);
+        for (int i = 0; i < states.Length; i++)
+        {
+            if (IsListedBefore(states, i))
+                continue;
+            foreach (Country country in Countries)
+            {
+                if (country.State == states[i])
+                    _candidates.Add(country);
+            }
+        }
+    }
+
+    private static bool IsListedBefore(ReadOnlySpan<CountryState> states, int index)
+    {
+        for (int i = 0; i < index; i++)
+        {
+            if (states[i] == states[index])
+                return true;
+        }
+
+        return false;
+    }
 
     public WorldTotals Sum()
     {

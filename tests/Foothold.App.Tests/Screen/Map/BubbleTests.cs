@@ -48,7 +48,7 @@ public sealed class BubbleTests : IDisposable
 
         Assert.Equal(type == ButtonType.Income ? sp + Pay : sp, Sp);
         Assert.Equal(type == ButtonType.MiniGame ? 1 : 0, _opened.Count(window => window == GameWindows.SCAN_MINI_GAME));
-        Assert.True(bubble.IsDestroyed);
+        Assert.False(bubble.Active);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class EffectTests : IDisposable
 
         Assert.Equal(pooled, Widgets.Count);
         var obelisk = Assert.Single(Widgets, widget => widget.Animation?.Animation == AnimationType.NecroObelisk);
-        var lastFour = obelisk.Animation!.SpriteList[^4..];
+        var lastFour = obelisk.Animation!.Value.SpriteList[^4..];
         var frames = new HashSet<string>();
         for (var frame = 0; frame < 120; frame++, _app.Pilot.Frames())
             frames.Add(obelisk.Frame);

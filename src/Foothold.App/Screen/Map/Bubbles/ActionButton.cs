@@ -4,7 +4,10 @@ using Foothold.Model.Simulation.Income;
 
 namespace Foothold.App.Screen.Map.Bubbles;
 
-/// <summary>A bubble over a country. It grows, waits and fades, unless it is collected first, which can happen only once.</summary>
+/// <summary>
+/// A bubble over a country. It grows, waits and fades, unless it is collected first, which can happen only once. Bubbles
+/// come all game long, so the layer keeps the ones that have gone and shows them again.
+/// </summary>
 public sealed class ActionButton : MapMarker
 {
     public const float CollapseTime = 0.3f;
@@ -20,25 +23,27 @@ public sealed class ActionButton : MapMarker
     public static readonly Vector2 FullSize = new(80, 100);
 
     private readonly AudioManager _audio;
-    private readonly bool _autoPick;
+    private readonly Action<ActionButton> _collected;
+    private bool _autoPick;
     private float _age;
     private float? _collapsing;
     private bool _isHovered;
 
-    public ActionButton(ButtonType type, bool autoPick, MapCamera camera, AudioManager audio)
+    /// <param name="collected">Pays a bubble out when it is collected.</param>
+    public ActionButton(ButtonType type, MapCamera camera, AudioManager audio, Action<ActionButton> collected)
         : base(camera)
     {
-        (buttonType, _autoPick, _audio) = (type, autoPick, audio);
+        (buttonType, _audio, _collected) = (type, audio, collected);
         Name = $"{type}Bubble";
         Size = FullSize;
         Pivot = Align.Bottom;
-        Interactive = !autoPick;
+        Active = false;
     }
 
     public ButtonType buttonType { get; }
 
-    /// <summary>Pays the bubble out.</summary>
-    public required Action Collected { get; init; }
+    /// <summary>What the bubble pays: SP for income and capture, or the mini-game that it opens.</summary>
+    public (int Sp, MiniGameType MiniGame) Payout { get; private set; }
 
     private bool IsIncome => buttonType == ButtonType.Income;
 
@@ -50,7 +55,15 @@ public sealed class ActionButton : MapMarker
         _ => "",
     };
 
-    protected override void OnStart() => _audio.PlaySound(IsIncome ? TYPE_SOUND.CreateRedBuble : TYPE_SOUND.CreateGreenBubble);
+    /// <summary>Comes up afresh at a point of the map.</summary>
+    public void Show((int Sp, MiniGameType MiniGame) payout, bool autoPick, Vector2 point)
+    {
+        (Payout, _autoPick, Position) = (payout, autoPick, point);
+        (_age, _collapsing, _isHovered, Alpha) = (0, null, false, 1);
+        (Interactive, Active) = (!autoPick, true);
+        _audio.PlaySound(IsIncome ? TYPE_SOUND.CreateRedBuble : TYPE_SOUND.CreateGreenBubble);
+    }
+
 
     protected override void OnUpdate()
     {
@@ -61,7 +74,7 @@ public sealed class ActionButton : MapMarker
         {
             _collapsing += Clock.Delta;
             if (_collapsing >= CollapseTime)
-                Destroy();
+                Active = false;
             return;
         }
 
@@ -73,7 +86,7 @@ public sealed class ActionButton : MapMarker
         if (_autoPick && _age >= CollapseTime + AutoPickTime)
             Collect();
         else if (faded >= 1)
-            Destroy();
+            Active = false;
     }
 
     protected override bool Contains(Vector2 local) =>
@@ -107,6 +120,6 @@ public sealed class ActionButton : MapMarker
 
         (_collapsing, Interactive, Alpha) = (0, false, 1);
         _audio.PlaySound(IsIncome ? TYPE_SOUND.ClickRedBubble : TYPE_SOUND.ClickGreenBubble);
-        Collected();
+        _collected(this);
     }
 }

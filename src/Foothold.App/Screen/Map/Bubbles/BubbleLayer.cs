@@ -5,19 +5,22 @@ using Foothold.Model.Simulation.Income;
 
 namespace Foothold.App.Screen.Map.Bubbles;
 
-/// <summary>Puts bubbles on the map, and says what each pays.</summary>
+/// <summary>Puts bubbles on the map, and says what each pays. Bubbles come all game long, so their views are kept and reused.</summary>
 public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController effects) : Node
 {
+    // Sums of sixtieths fall a hair short of round numbers.
+    private const double Tolerance = 1e-5;
+
+    private readonly List<ActionButton> _pool = [];
+    private readonly List<Pending> _pending = [];
+
     /// <summary>After a delay in game time, shows an income or capture bubble that pays SP.</summary>
-    public void SpawnButton(ButtonType buttonType, int Sp, Vector2 spawnPoint, float delay) => Spawn(buttonType, spawnPoint, delay, () =>
-    {
-        main.ModelController.PerformAction(Sp, buttonType);
-        effects.BubbleClick(spawnPoint, buttonType);
-    });
+    public void SpawnButton(ButtonType buttonType, int Sp, Vector2 spawnPoint, float delay) =>
+        _pending.Add(new Pending(buttonType, (Sp, default), spawnPoint, delay));
 
     /// <summary>After a delay in game time, shows a bubble that opens a mini-game.</summary>
     public void SpawnButton(MiniGameType miniGameType, Vector2 spawnPoint, float delay) =>
-        Spawn(ButtonType.MiniGame, spawnPoint, delay, () => main.MiniGameStart(miniGameType));
+        _pending.Add(new Pending(ButtonType.MiniGame, (0, miniGameType), spawnPoint, delay));
 
     protected override void OnStart()
     {
@@ -25,10 +28,48 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
             camera.Prefetch(Scene, ActionButton.GetButtonSprite(type), ActionButton.FullSize);
     }
 
-    private void Spawn(ButtonType type, Vector2 point, float delay, Action collected) => this.After(Wait.Seconds(delay), () =>
-        Children.Add(new ActionButton(type, main.ModelController.Statistics.AutoPick, camera, main.Audio)
+    protected override void OnUpdate()
+    {
+        // A bubble asked for during the frame waits from the next one, as a routine would.
+        for (var i = 0; i < _pending.Count; i++)
         {
-            Position = point,
-            Collected = collected,
-        }));
+            var pending = _pending[i];
+            if (pending.Waited + Tolerance < pending.Delay)
+            {
+                _pending[i] = pending with { Waited = pending.Waited + Clock.Delta };
+                continue;
+            }
+
+            _pending.RemoveAt(i--);
+            FreeButton(pending.Type).Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
+        }
+    }
+
+    private ActionButton FreeButton(ButtonType type)
+    {
+        foreach (var button in _pool)
+        {
+            if (!button.Active && button.buttonType == type)
+                return button;
+        }
+
+        var added = Children.Add(new ActionButton(type, camera, main.Audio, Collect));
+        _pool.Add(added);
+        return added;
+    }
+
+    private void Collect(ActionButton button)
+    {
+        if (button.buttonType == ButtonType.MiniGame)
+        {
+            main.MiniGameStart(button.Payout.MiniGame);
+            return;
+        }
+
+        main.ModelController.PerformAction(button.Payout.Sp, button.buttonType);
+        effects.BubbleClick(button.Position, button.buttonType);
+    }
+
+    /// <summary>A bubble still to come, and how long it has waited so far.</summary>
+    private readonly record struct Pending(ButtonType Type, (int Sp, MiniGameType MiniGame) Payout, Vector2 Point, float Delay, double Waited = 0);
 }

@@ -75,9 +75,6 @@ public sealed class CountryItem : Button
 
     public Vector2 GetSpawnPoint() => Country.SpawnPoint;
 
-    public IEnumerable<ArrowData> ArrowsTo(string neighbourName) =>
-        Country.Arrows.Where(arrow => arrow.toCountry.Equals(neighbourName, StringComparison.OrdinalIgnoreCase));
-
     public void StartBlinking()
     {
         (IsBlinking, _blinkTime) = (true, 0);

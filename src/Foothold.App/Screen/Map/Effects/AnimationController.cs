@@ -33,8 +33,8 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
     // The bubbles' effects play all game long. A skill's is rare, and fetched as it begins.
     protected override void OnStart()
     {
-        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Capture))!);
-        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Income))!);
+        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Capture))!.Value);
+        Prefetch(_table.GetAnimation(EffectOf(ButtonType.Income))!.Value);
     }
 
     private static AnimationType EffectOf(SkillType skill) => skill switch

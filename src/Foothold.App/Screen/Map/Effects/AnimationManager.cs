@@ -16,22 +16,32 @@ public sealed class AnimationManager(Random random)
     private const float MinSpide = 25;
     private const float MaxSpide = 75;
 
+    // The frames' names, made once: effects start all game long.
+    private static readonly string[] AbductionFrames = Frames("implementation", 1, 24);
+    private static readonly string[] BarbarianFrames = Frames("barbarians", 1, 17);
+    private static readonly string[] DroneFrames = Frames("drone", 1, 22);
+    private static readonly string[] ImplementationFrames = [.. Frames("abduction", 1, 6), .. Frames("abduction", 9, 30)];
+    private static readonly string[] InvasionFrames = Frames("invade", 1, 15);
+    private static readonly string[] NuclearFrames = Frames("nuclear weapon", 17, 30);
+    private static readonly string[] TentacleFrames = [.. Frames("tentacles_", 1, 26), .. Frames("tentacles_", 8, 1)];
+    private static readonly string[] ObeliskFrames = Frames("obelisk", 1, 22);
+    private static readonly string[] NecromorphFrames = Frames("necromorphs_bubble_", 1, 14);
+
     public IAnimation? GetAnimation(AnimationType kind)
     {
         var draw = float.Lerp(MinSpide, MaxSpide, random.NextSingle());
         var (slow, quick) = (draw / 100, draw / 300);
         return kind switch
         {
-            Abduction => new(kind, TwoSide, Frames("implementation", 1, 24), slow),
-            Barbarians => new(kind, InPlace, Frames("barbarians", 1, 17), slow),
-            Drone => new(kind, InPlace, Frames("drone", 1, 22), slow),
-            Implementation => new(kind, TwoSide, [.. Frames("abduction", 1, 6), .. Frames("abduction", 9, 30)], slow),
-            Invade => new(kind, InPlace, Frames("invade", 1, 15), slow),
-            NuclearWeapon => new(kind, InPlace, Frames("nuclear weapon", 17, 30), slow),
-            CultImplementation or CultAbduction =>
-                new(kind, InPlace, [.. Frames("tentacles_", 1, 26), .. Frames("tentacles_", 8, 1)], quick, Unscaled: true),
-            NecroObelisk => new(kind, Remain, Frames("obelisk", 1, 22), slow),
-            NecroInvasion => new(kind, InPlace, Frames("necromorphs_bubble_", 1, 14), quick, Unscaled: true),
+            Abduction => new(kind, TwoSide, AbductionFrames, slow),
+            Barbarians => new(kind, InPlace, BarbarianFrames, slow),
+            Drone => new(kind, InPlace, DroneFrames, slow),
+            Implementation => new(kind, TwoSide, ImplementationFrames, slow),
+            Invade => new(kind, InPlace, InvasionFrames, slow),
+            NuclearWeapon => new(kind, InPlace, NuclearFrames, slow),
+            CultImplementation or CultAbduction => new(kind, InPlace, TentacleFrames, quick, Unscaled: true),
+            NecroObelisk => new(kind, Remain, ObeliskFrames, slow),
+            NecroInvasion => new(kind, InPlace, NecromorphFrames, quick, Unscaled: true),
             _ => null,
         };
     }

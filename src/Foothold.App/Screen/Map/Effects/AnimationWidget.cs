@@ -2,7 +2,10 @@ using Foothold.App.Screen.Map.Camera;
 
 namespace Foothold.App.Screen.Map.Effects;
 
-/// <summary>Shows one effect at a time, standing on its point of the map.</summary>
+/// <summary>
+/// Shows one effect at a time, standing on its point of the map. It keeps its own time rather than starting routines and
+/// tweens, since effects begin all game long and a frame must not allocate.
+/// </summary>
 public sealed class AnimationWidget : MapMarker
 {
     private const float Side = 140;
@@ -24,7 +27,23 @@ public sealed class AnimationWidget : MapMarker
     /// <summary>The point of a frame at which it touches the ground.</summary>
     private static readonly Vector2 Ground = new(0.5f, 200 / 256f);
 
+    // Seconds within which a wait counts as over, since sums of sixtieths fall a hair short of round numbers.
+    private const double Tolerance = 1e-5;
+
     private readonly Random _random;
+    private Phase _phase;
+    private int _frame;
+    private int _rewind;
+    private double _waited;
+
+    // The flight under way: where it set out, its goal, its steps and the one being flown, with that step's ends.
+    private Vector2 _goal;
+    private Vector2 _exit;
+    private float _flightStart;
+    private int _steps;
+    private int _step;
+    private Vector2 _stepFrom;
+    private Vector2 _stepTo;
 
     public AnimationWidget(MapCamera camera, Random random)
         : base(camera)
@@ -32,6 +51,13 @@ public sealed class AnimationWidget : MapMarker
         _random = random;
         Pivot = Ground;
         Active = false;
+    }
+
+    private enum Phase
+    {
+        FlyingIn,
+        Playing,
+        FlyingOut,
     }
 
     public bool inUse => Active;
@@ -54,52 +80,94 @@ public sealed class AnimationWidget : MapMarker
         Frame = animation.SpriteList[0];
         Size = SizeOf(animation.Animation);
         Scale = Camera.MarkerUnit;
-        this.StartRoutine(Play(animation, position).GetEnumerator());
+        (_frame, _rewind, _waited) = (0, FramesBeforeLoop, 0);
+        if (animation.TypeAnimation == AnimationManager.TwoSide)
+        {
+            Position = new Vector2(EitherSide(), Spread(_maxHide));
+            (_goal, _exit) = (position, position with { X = EitherSide() });
+            BeginFlight(inward: true);
+        }
+        else
+        {
+            Position = position;
+            _phase = Phase.Playing;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Animation is not { } animation)
+            return;
+
+        if (_phase == Phase.Playing)
+            PlayFrames(animation);
+        else
+            Fly(animation.Speed);
     }
 
     protected override void Draw(Painter painter) => painter.Sprite(Frame, Bounds);
 
-    private IEnumerable<Wait> Play(IAnimation animation, Vector2 position)
+    private void PlayFrames(IAnimation animation)
     {
-        var flies = animation.TypeAnimation == AnimationManager.TwoSide;
-        Position = flies ? new Vector2(EitherSide(), Spread(_maxHide)) : position;
-        var steps = ShowFrames(animation);
-        if (flies)
-            steps = Fly(position, animation.Speed, lands: true).Concat(steps).Concat(Fly(position with { X = EitherSide() }, animation.Speed));
+        // An effect that runs in real time holds still while the game is paused, and waits its frame afresh after.
+        if (animation.Unscaled && Clock.IsPaused)
+        {
+            _waited = 0;
+            return;
+        }
 
-        foreach (var wait in steps)
-            yield return wait;
-        Active = false;
-    }
+        _waited += animation.Unscaled ? Clock.RealDelta : Clock.Delta;
+        if (_waited + Tolerance < animation.Speed / FramesPerStep)
+            return;
 
-    private IEnumerable<Wait> ShowFrames(IAnimation animation)
-    {
+        _waited = 0;
         var frames = animation.SpriteList;
-        var remains = animation.TypeAnimation == AnimationManager.Remain;
-        var rewind = FramesBeforeLoop;
-        for (var i = 0; i < frames.Length; i++)
-        {
-            Frame = frames[i];
-            while (animation.Unscaled && Clock.IsPaused)
-                yield return Wait.NextFrame;
-            yield return new Wait(animation.Speed / FramesPerStep, animation.Unscaled);
-
-            if (remains && i == frames.Length - 1)
-                (i, rewind) = (i - rewind, LoopFrames);
-        }
+        if (animation.TypeAnimation == AnimationManager.Remain && _frame == frames.Length - 1)
+            (_frame, _rewind) = (_frame - _rewind, LoopFrames);
+        if (++_frame < frames.Length)
+            Frame = frames[_frame];
+        else if (animation.TypeAnimation == AnimationManager.TwoSide)
+            BeginFlight(inward: false);
+        else
+            Active = false;
     }
 
-    private IEnumerable<Wait> Fly(Vector2 goal, float stepSeconds, bool lands = false)
+    private void BeginFlight(bool inward)
     {
-        var start = Position.X;
-        var count = _random.Next(1, MostSteps + 1);
-        for (var step = 1; step <= count; step++)
+        _phase = inward ? Phase.FlyingIn : Phase.FlyingOut;
+        (_flightStart, _steps, _step) = (Position.X, _random.Next(1, MostSteps + 1), 0);
+        NextStep();
+    }
+
+    // Each step zigzags towards the goal in a straight line; the flight in ends on the effect's point.
+    private void NextStep()
+    {
+        _step++;
+        var goal = _phase == Phase.FlyingIn ? _goal : _exit;
+        var zigzag = new Vector2(float.Lerp(_flightStart, goal.X, (float)_step / _steps), goal.Y + Spread(_maxPri));
+        (_stepFrom, _stepTo, _waited) = (Position, _phase == Phase.FlyingIn && _step == _steps ? goal : zigzag, 0);
+    }
+
+    private void Fly(float stepSeconds)
+    {
+        if (Clock.Delta == 0)
+            return;
+
+        _waited += Clock.Delta;
+        if (_waited + Tolerance < stepSeconds)
         {
-            var zigzag = new Vector2(float.Lerp(start, goal.X, (float)step / count), goal.Y + Spread(_maxPri));
-            var move = this.MoveTo(lands && step == count ? goal : zigzag, stepSeconds).Eased(Ease.Linear);
-            while (move.IsRunning)
-                yield return Wait.NextFrame;
+            Position = Vector2.Lerp(_stepFrom, _stepTo, (float)(_waited / stepSeconds));
+            return;
         }
+
+        Position = _stepTo;
+        if (_step < _steps)
+            NextStep();
+        else if (_phase == Phase.FlyingIn)
+            (_phase, _waited) = (Phase.Playing, 0);
+        else
+            Active = false;
     }
 
     private float EitherSide() => _random.Next(2) == 0 ? -_maxWidth : _maxWidth;

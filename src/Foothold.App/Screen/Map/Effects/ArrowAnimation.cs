@@ -2,7 +2,10 @@ using Foothold.App.Screen.Map.Camera;
 
 namespace Foothold.App.Screen.Map.Effects;
 
-/// <summary>An arrow that thrusts three times over a border, from an invading country into its neighbour.</summary>
+/// <summary>
+/// An arrow that thrusts three times over a border, from an invading country into its neighbour. It keeps its own time,
+/// since invasions come every turn and a turn must not allocate.
+/// </summary>
 public sealed class ArrowAnimation : Node
 {
     private const float PassSeconds = 1.05f;
@@ -14,6 +17,7 @@ public sealed class ArrowAnimation : Node
     private readonly MapCamera _camera;
     private float _length;
     private float _share;
+    private double _elapsed;
 
     public ArrowAnimation(MapCamera camera)
     {
@@ -32,8 +36,7 @@ public sealed class ArrowAnimation : Node
         Active = true;
         Position = data.fromPoint;
         Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-        (_length, _share) = (way.Length(), 0);
-        this.Tween(() => _share, share => Change(ref _share, share), 1, PassSeconds).Eased(Ease.Linear).Loop(Passes).OnComplete(finished);
+        (_length, _share, _elapsed) = (way.Length(), 0, 0);
     }
 
     /// <summary>Draws an arrow along the x axis, its shaft from the tail to the neck, where the head begins.</summary>
@@ -45,6 +48,17 @@ public sealed class ArrowAnimation : Node
         painter.Fill([start - wing, start + new Vector2(HeadLength * unit, 0), start + wing], color);
     }
 
+    protected override void OnUpdate()
+    {
+        // Sums of sixtieths fall a hair short of round numbers.
+        const double Tolerance = 1e-5;
+        _elapsed += Clock.Delta;
+        if (_elapsed + Tolerance >= Passes * PassSeconds)
+            Active = false;
+        else
+            Change(ref _share, (float)(_elapsed / PassSeconds % 1));
+    }
+
     protected override void Draw(Painter painter)
     {
         const float FadeShare = 0.2f;
@@ -52,6 +66,4 @@ public sealed class ArrowAnimation : Node
         var neck = _length * _share;
         DrawArrow(painter, neck - _length * 0.7f, neck, _camera.MarkerUnit, color);
     }
-
-    private void finished() => Active = false;
 }

@@ -6,4 +6,4 @@ namespace Foothold.App.Screen.Map.Effects;
 /// <param name="SpriteList">The frames, in order.</param>
 /// <param name="Speed">Seconds of one step of a flight; a frame lasts a third of it.</param>
 /// <param name="Unscaled">The frames are timed in real time, though a pause still holds them.</param>
-public sealed record IAnimation(AnimationType Animation, int TypeAnimation, string[] SpriteList, float Speed, bool Unscaled = false);
+public readonly record struct IAnimation(AnimationType Animation, int TypeAnimation, string[] SpriteList, float Speed, bool Unscaled = false);

@@ -27,17 +27,19 @@ public sealed class CarrierBehaviorScript : MapMarker
     private readonly AudioManager _audio;
     private readonly Sprite carrierSprite = new() { Dock = Align.Center };
     private CarrierLook _look;
-    private Course _course = null!;
+    private readonly Course _course;
     private float _flightSeconds;
     private float _flown;
     private float? _exploding;
     private bool _shootsItself;
     private bool _isHovered;
 
-    public CarrierBehaviorScript(MapCamera camera, AudioManager audio)
+    /// <param name="mostPoints">The most points of any trip that the vehicle may be sent on.</param>
+    public CarrierBehaviorScript(MapCamera camera, AudioManager audio, int mostPoints)
         : base(camera)
     {
         _audio = audio;
+        _course = new Course(mostPoints);
         Name = "Carrier";
         Size = new Vector2(2 * HitRadius);
         Active = false;
@@ -67,12 +69,24 @@ public sealed class CarrierBehaviorScript : MapMarker
         modifer * CarrierLook.Of(type).Speed * RoutePath.Length(points) * RoutePath.FlightScale;
 
     /// <summary>Sets off along the points. One that shoots itself does so shortly after, as if it had been tapped.</summary>
-    public void Init(Vector2[] points, VehicleTrip trip, bool shootsItself = false)
+    public void Init(ReadOnlySpan<Vector2> points, VehicleTrip trip, bool shootsItself = false)
+    {
+        _course.Follow(points);
+        SetOff(trip, shootsItself);
+    }
+
+    /// <summary>Sets off along a predefined route, from its departure or, reversed, from its arrival.</summary>
+    public void Init(CarrierPathData route, bool reverse, VehicleTrip trip, bool shootsItself = false)
+    {
+        _course.Follow(route, reverse);
+        SetOff(trip, shootsItself);
+    }
+
+    private void SetOff(VehicleTrip trip, bool shootsItself)
     {
         Trip = trip;
         _look = CarrierLook.Of(trip.carierType);
-        _course = new Course(points);
-        _flightSeconds = FlightSeconds(trip.carierType, points);
+        _flightSeconds = FlightSeconds(trip.carierType, _course.Points);
         (_flown, _exploding, _shootsItself) = (0, null, shootsItself);
         (Active, Interactive, Depth) = (true, isClickable, trip.IsRed ? 2 : trip.IsShip ? 0 : 1);
         (carrierSprite.SpriteName, carrierSprite.Size) = (_look.Sprite, new Vector2(_look.Side));

@@ -11,35 +11,45 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 
     private readonly List<CarrierBehaviorScript> _pool = [];
 
+    // Room in every vehicle for the longest route, or for a straight flight of two points.
+    private readonly int _mostPoints = map.Paths.Select(Course.PointsOf).Append(2).Max();
+
     public void OnVehicleSpawned(MovementType movement, CarierType type, string fromCountry, string toCountry)
     {
         var trip = new VehicleTrip(movement, type, fromCountry, toCountry);
-        if (map.GetPath(fromCountry, toCountry, trip.IsShip ? RouteKind.Sea : RouteKind.Air) is not { } points)
+        var kind = trip.IsShip ? RouteKind.Sea : RouteKind.Air;
+
+        // As the map lays a path out: along a route in either direction, or else a plane flies straight.
+        var route = map.FindRoute(fromCountry, toCountry, kind);
+        var (origin, destination) = (map.Find(fromCountry), map.Find(toCountry));
+        if (route is null && (kind != RouteKind.Air || origin is null || destination is null))
             return;
 
         var shootsItself =
             type == CarierType.RedPlane && game.Statistics.DestroyRedPlane && random.NextSingle() <= RedPlaneAutoCLickPercent;
-        Launch(points, trip, shootsItself);
+        var view = FreeView();
+        if (route is not null)
+            view.Init(route, reverse: route.ArrivialPort.Country == fromCountry, trip, shootsItself);
+        else
+            view.Init([origin!.Airport.Position, destination!.Airport.Position], trip, shootsItself);
     }
 
     /// <summary>Sends an infected ship along a route to its arrival, or reversed back to its departure, where it lands.</summary>
     public void CreteCrier(CarrierPathData route, bool reverse)
     {
         var (from, to) = (route.DeparturePort.Country, route.ArrivialPort.Country);
-        var points = route.getPath();
         if (reverse)
-            (from, to, points) = (to, from, [.. points.Reverse()]);
-        Launch(points, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to), shootsItself: false);
+            (from, to) = (to, from);
+        FreeView().Init(route, reverse, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to));
     }
 
     protected override void OnStart() => CarrierBehaviorScript.Prefetch(camera, Scene);
 
-    private void Launch(Vector2[] points, VehicleTrip trip, bool shootsItself) =>
-        (_pool.Find(view => !view.Active) ?? AddView()).Init(points, trip, shootsItself);
+    private CarrierBehaviorScript FreeView() => _pool.Find(view => !view.Active) ?? AddView();
 
     private CarrierBehaviorScript AddView()
     {
-        var view = Children.Add(new CarrierBehaviorScript(camera, audio));
+        var view = Children.Add(new CarrierBehaviorScript(camera, audio, _mostPoints));
         view.onCarrierArrived += game.onPlaneArrived;
         view.onCarrierClicked += game.onPlaneClicked;
         _pool.Add(view);
