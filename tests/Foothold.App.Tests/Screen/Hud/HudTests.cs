@@ -139,8 +139,7 @@ public sealed class HudTests : IDisposable
     }
 
     public static IEnumerable<object[]> LanguagesAndScreens =>
-        from language in Enum.GetValues<Language>()
-        where Foothold.Desktop.Hosting.ShippedAssets.Folder.ReadText($"Languages/{language}") is not null
+        from language in ShippedAssets.Languages
         from size in new[] { (1600, 900), (1024, 768) }
         select new object[] { language, size.Item1, size.Item2 };
 
