@@ -125,6 +125,12 @@ public sealed class StaticPanelWidget : Panel
             return;
 
         _reservedFor = numbers;
+        ReserveRoom(numbers);
+    }
+
+    // Apart from the check above, so that a frame without a new language makes no closure.
+    private void ReserveRoom(NumberWriter numbers)
+    {
         _presence.ReserveRoomFor([.. WidestPercents.Select(percent => numbers.Percent(percent, "G15"))]);
         string[] counts = [.. Enumerable.Range(1, MostDigits).Select(digits => GetSomData.GetCountPeople(WideCount(digits), numbers))];
         _killed.ReserveRoomFor(counts);
