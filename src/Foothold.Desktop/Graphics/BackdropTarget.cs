@@ -57,6 +57,9 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <summary>Where the band being drawn starts on the screen, in pixels.</summary>
     public Vector2 Origin => new(0, drawingBand * bandHeight);
 
+    /// <summary>The pixels of the screen that the band being drawn covers.</summary>
+    public Rect Band => new(Origin, new Vector2(Page.Size.X, bandHeight));
+
     /// <summary>The screen shows the kept picture moved to a view it was not drawn for.</summary>
     public bool IsMoved { get; private set; }
 

@@ -83,6 +83,8 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         return true;
     }
 
+    public Rect? BackdropBand => backdrop.IsOpen ? backdrop.Band : null;
+
     public bool NextBackdropPart()
     {
         batcher.End();

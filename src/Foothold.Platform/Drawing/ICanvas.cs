@@ -39,5 +39,8 @@ public interface ICanvas
     /// </summary>
     bool NextBackdropPart() => false;
 
+    /// <summary>The band of the screen, in pixels, that the backdrop is being drawn for; null when it is not drawn in bands.</summary>
+    Rect? BackdropBand => null;
+
     void EndBackdrop();
 }
