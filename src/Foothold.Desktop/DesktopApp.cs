@@ -65,6 +65,8 @@ public sealed class DesktopApp : IDisposable
 
     public int TextureCount => renderer.Textures.Count;
 
+    internal long PicturesAdded => renderer.Textures.PicturesAdded;
+
     /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>
     public bool WasShown { get; private set; }
 
