@@ -29,6 +29,11 @@ public abstract class GameWindow : Node
 
     protected abstract void OnOpened();
 
+    /// <summary>Lays the window out as it will be shown, for a rehearsal that readies what it draws while it is still closed.</summary>
+    public virtual void LayOutForRehearsal()
+    {
+    }
+
     /// <summary>The window has left the stack, by its own button or by the back key.</summary>
     protected virtual void OnClosed()
     {
