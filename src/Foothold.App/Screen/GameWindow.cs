@@ -22,6 +22,9 @@ public abstract class GameWindow : Node
 
     protected Main Main { get; }
 
+    /// <summary>Whether it is rehearsed as it opens; not for a window that grows in, whose first frames are scaled anyway.</summary>
+    protected virtual bool RehearsesOnOpening => true;
+
     /// <summary>The entry of the window stack that was last opened here.</summary>
     protected GameWindows Window { get; private set; }
 
@@ -52,6 +55,11 @@ public abstract class GameWindow : Node
             Main.Block(true, WindowStack.AllBut(window));
             Main.Block(false, window);
             OnOpened();
+
+            // What it says now, figures and news that came since the screen rehearsed it, is rasterised before the frame is
+            // drawn, so that its letters go up before anything is drawn from their page.
+            if (RehearsesOnOpening && IsInScene)
+                Scene.Engine.RehearseLetters(this);
         }
         else
         {

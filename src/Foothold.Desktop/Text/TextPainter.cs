@@ -87,13 +87,14 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
         < UprightTolerance * transform.M11;
 
-    // A rehearsed line is drawn from the letters kept for it, all on one page. Rasterising any of them again, here in the
-    // middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be written.
+    // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
+    // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
+    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
     private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
     {
         (linePage, isLineSplit, isLineKept, isLineMissing) = (null, false, true, false);
         DrawOnGrid(text, font, pen, size, color, Pass.Look);
-        var isWhole = !isLineMissing && !isLineSplit;
+        var isWhole = !isLineMissing;
         if (isWhole)
             DrawOnGrid(text, font, pen, size, color, Pass.Draw);
         isLineKept = false;
