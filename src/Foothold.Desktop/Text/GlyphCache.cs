@@ -23,32 +23,16 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
     /// <param name="size">The em size in pixels.</param>
     /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
     /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of the atlas.</param>
-    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false)
-    {
-        var key = new Key(glyph.Face, glyph.Index, size, shift);
-        if (images.TryGetValue(key, out var image) && IsUsable(image, onLatestPage))
-            return image;
-
-        if (images.Count > ForgetAbove)
-            images.Clear();
-        return images[key] = Rasterise(key, isKept: false);
-    }
+    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false) =>
+        Find(images, new Key(glyph.Face, glyph.Index, size, shift), onLatestPage, isKept: false);
 
     /// <summary>
     /// Rasterises a glyph for a line that will be drawn later, unless it is kept already, and keeps it until the scene lets go
     /// of what it kept. The glyphs drawn meanwhile by others never take its place.
     /// </summary>
     /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of those kept.</param>
-    public GlyphImage Keep(in Glyph glyph, float size, float shift, bool onLatestPage = false)
-    {
-        var key = new Key(glyph.Face, glyph.Index, size, shift);
-        if (kept.TryGetValue(key, out var image) && IsUsable(image, onLatestPage))
-            return image;
-
-        if (kept.Count > ForgetAbove)
-            kept.Clear();
-        return kept[key] = Rasterise(key, isKept: true);
-    }
+    public GlyphImage Keep(in Glyph glyph, float size, float shift, bool onLatestPage = false) =>
+        Find(kept, new Key(glyph.Face, glyph.Index, size, shift), onLatestPage, isKept: true);
 
     /// <summary>Finds a glyph that was kept and is still there.</summary>
     public bool TryGetKept(in Glyph glyph, float size, float shift, out GlyphImage image) =>
@@ -59,6 +43,16 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
         white.Dispose();
         foreach (var font in fonts.Values)
             font.Dispose();
+    }
+
+    private GlyphImage Find(Dictionary<Key, GlyphImage> table, in Key key, bool onLatestPage, bool isKept)
+    {
+        if (table.TryGetValue(key, out var image) && IsUsable(image, onLatestPage))
+            return image;
+
+        if (table.Count > ForgetAbove)
+            table.Clear();
+        return table[key] = Rasterise(key, isKept);
     }
 
     private bool IsUsable(in GlyphImage image, bool onLatestPage) =>
