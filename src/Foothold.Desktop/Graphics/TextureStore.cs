@@ -40,6 +40,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public int Count => atlases.Count + keptAtlases.Count + singles.Count;
 
+    /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
+    public long PicturesAdded { get; private set; }
+
     public long ScreenPixels =>
         (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
 
@@ -52,8 +55,12 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
-    /// <summary>Whether a picture is on the atlas page that new ones go to, or alone, where moving it would gain nothing.</summary>
-    public bool IsOnLatestPage(in TextureRegion region) => region.Page.Packer is null || region.Page == atlases[^1];
+    /// <summary>
+    /// Whether a picture is on the atlas page that new ones like it go to, kept or not, or alone, where moving it would gain
+    /// nothing.
+    /// </summary>
+    public bool IsOnLatestPage(in TextureRegion region) =>
+        region.Page.Packer is null || region.Page == (region.Page.IsKept ? keptAtlases : atlases)[^1];
 
     /// <param name="isKept">The picture stays, drawn or not, until <see cref="ReleaseUnused"/>.</param>
     public TextureRegion Add(Bitmap bitmap, bool isKept = false)
@@ -62,6 +69,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             : isKept ? AddToAtlas(bitmap, keptAtlases, KeptAtlasSide)
             : AddToAtlas(bitmap, atlases, AtlasSide);
         MarkUsed(region);
+        PicturesAdded++;
         return region;
     }
 

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Foothold.Desktop.Text;
 
-/// <summary>Rasterises glyphs into the atlas as they are first drawn, and again when the atlas has dropped them.</summary>
+/// <summary>
+/// Rasterises glyphs into the atlas as they are first drawn, and again when the atlas has dropped them; and, apart from those,
+/// the glyphs that a rehearsal keeps for lines not shown yet.
+/// </summary>
 internal sealed class GlyphCache(TextureStore textures) : IDisposable
 {
     private const int ForgetAbove = 20_000;
@@ -13,26 +16,27 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
     private const int Margin = 2;
 
     private readonly Dictionary<Key, GlyphImage> images = [];
+    private readonly Dictionary<Key, GlyphImage> kept = [];
     private readonly Dictionary<FontFace, SKFont> fonts = [];
     private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
 
     /// <param name="size">The em size in pixels.</param>
     /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
     /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of the atlas.</param>
-    /// <param name="isKept">Rasterises the glyph again if it may be let go, and keeps the new picture.</param>
-    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false, bool isKept = false)
-    {
-        var key = new Key(glyph.Face, glyph.Index, size, shift);
-        var isFound = images.TryGetValue(key, out var image)
-            && (image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region))
-                && (!isKept || image.Region.Page.IsKept));
-        if (isFound)
-            return image;
+    public GlyphImage Get(in Glyph glyph, float size, float shift, bool onLatestPage = false) =>
+        Find(images, new Key(glyph.Face, glyph.Index, size, shift), onLatestPage, isKept: false);
 
-        if (images.Count > ForgetAbove)
-            images.Clear();
-        return images[key] = Rasterise(key, isKept);
-    }
+    /// <summary>
+    /// Rasterises a glyph for a line that will be drawn later, unless it is kept already, and keeps it until the scene lets go
+    /// of what it kept. The glyphs drawn meanwhile by others never take its place.
+    /// </summary>
+    /// <param name="onLatestPage">Rasterises the glyph again if it lies on an older page of those kept.</param>
+    public GlyphImage Keep(in Glyph glyph, float size, float shift, bool onLatestPage = false) =>
+        Find(kept, new Key(glyph.Face, glyph.Index, size, shift), onLatestPage, isKept: true);
+
+    /// <summary>Finds a glyph that was kept and is still there.</summary>
+    public bool TryGetKept(in Glyph glyph, float size, float shift, out GlyphImage image) =>
+        kept.TryGetValue(new Key(glyph.Face, glyph.Index, size, shift), out image) && IsUsable(image, onLatestPage: false);
 
     public void Dispose()
     {
@@ -40,6 +44,19 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
         foreach (var font in fonts.Values)
             font.Dispose();
     }
+
+    private GlyphImage Find(Dictionary<Key, GlyphImage> table, in Key key, bool onLatestPage, bool isKept)
+    {
+        if (table.TryGetValue(key, out var image) && IsUsable(image, onLatestPage))
+            return image;
+
+        if (table.Count > ForgetAbove)
+            table.Clear();
+        return table[key] = Rasterise(key, isKept);
+    }
+
+    private bool IsUsable(in GlyphImage image, bool onLatestPage) =>
+        image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region));
 
     private GlyphImage Rasterise(in Key key, bool isKept)
     {

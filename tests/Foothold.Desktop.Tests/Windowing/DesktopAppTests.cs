@@ -237,6 +237,41 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ARehearsedLineIsShownWithNoLetterRasterisedAgain_ThoughALineSharingSomeOfItsLettersWasDrawnMeanwhile() => window.Run((app, scene) =>
+    {
+        var font = new Font(40);
+        var closed = scene.Children.Add(new Label { Text = "Steady!", Font = font, Active = false });
+        app.RunFrame();
+        app.Engine.Rehearse(closed);
+
+        // Drawn where the closed line stands, so that the letters they share are the same pictures.
+        var other = scene.Children.Add(new Label { Text = "Steady?", Font = font });
+        app.Settle();
+        other.Active = false;
+        closed.Active = true;
+        var added = app.PicturesAdded;
+
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
+        Assert.Equal(added, app.PicturesAdded);
+    });
+
+    [Fact]
+    public void TextChangedSinceTheRehearsal_IsDrawnWithNoLetterRasterised_OnceItsLettersAreRehearsed() => window.Run((app, scene) =>
+    {
+        var closed = scene.Children.Add(new Label { Text = "Steady", Font = new Font(40), Active = false });
+        app.RunFrame();
+        app.Engine.Rehearse(closed);
+
+        closed.SetText("Quite changed");
+        app.Engine.RehearseLetters(closed);
+        closed.Active = true;
+        var added = app.PicturesAdded;
+
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
+        Assert.Equal(added, app.PicturesAdded);
+    });
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing() => window.Run((app, scene) =>
     {
         scene.Children.Add(new Backdrop());
