@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -31,14 +30,26 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
 
+    private const int LargestFramedPixels = (LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame);
+
+    /// <summary>How many pixels of finished sprites may wait for the next draw call; the letters of the frame come on top.</summary>
+    public const int WaitingSpritePixels = 1 << 18;
+
     private readonly List<TexturePage> atlases = [];
     private readonly List<TexturePage> keptAtlases = [];
     private readonly List<TexturePage> singles = [];
-    private readonly uint[] staging = new uint[(LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame)];
-    private readonly List<(TexturePage Page, Rectangle Area, uint[] Pixels)> waiting = [];
+    private readonly uint[] staging = new uint[LargestFramedPixels];
+
+    // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
+    private readonly List<(TexturePage Page, Rectangle Area, int Start)> waiting = [];
+    private uint[] waitingPixels = new uint[WaitingSpritePixels + LargestFramedPixels];
+    private int waitingLength;
     private long frame;
 
     public int Count => atlases.Count + keptAtlases.Count + singles.Count;
+
+    /// <summary>How many pixels wait for the next draw call.</summary>
+    public int WaitingPixels => waitingLength;
 
     public long ScreenPixels =>
         (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
@@ -56,11 +67,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public bool IsOnLatestPage(in TextureRegion region) => region.Page.Packer is null || region.Page == atlases[^1];
 
     /// <param name="isKept">The picture stays, drawn or not, until <see cref="ReleaseUnused"/>.</param>
-    public TextureRegion Add(Bitmap bitmap, bool isKept = false)
+    public TextureRegion Add(Bitmap bitmap, bool isKept = false) => Add(bitmap, bitmap.Width, bitmap.Height, isKept);
+
+    /// <summary>Adds the top left corner of a bitmap, of that width and height.</summary>
+    public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
     {
-        var region = Math.Max(bitmap.Width, bitmap.Height) > LargestAtlasPicture ? AddAlone(bitmap, isKept)
-            : isKept ? AddToAtlas(bitmap, keptAtlases, KeptAtlasSide)
-            : AddToAtlas(bitmap, atlases, AtlasSide);
+        var region = Math.Max(width, height) > LargestAtlasPicture ? AddAlone(bitmap, width, height, isKept)
+            : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
+            : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
         MarkUsed(region);
         return region;
     }
@@ -68,14 +82,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Sends up the pictures added to atlases since the last call, before anything is drawn with them.</summary>
     public void UploadWaiting()
     {
-        foreach (var (page, area, pixels) in waiting)
+        foreach (var (page, area, start) in waiting)
         {
             if (!page.Texture.IsDisposed)
-                page.Texture.SetData(0, area, pixels, 0, area.Width * area.Height);
-            ArrayPool<uint>.Shared.Return(pixels);
+                page.Texture.SetData(0, area, waitingPixels, start, area.Width * area.Height);
         }
 
         waiting.Clear();
+        waitingLength = 0;
     }
 
     /// <summary>Frees the large pictures that are not on the screen, and every kept one.</summary>
@@ -91,8 +105,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, _, pixels) in waiting)
-            ArrayPool<uint>.Shared.Return(pixels);
         waiting.Clear();
         foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
             page.Dispose();
@@ -126,38 +138,49 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    private TextureRegion AddAlone(Bitmap bitmap, bool isKept)
+    private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
     {
-        var page = new TexturePage(new Texture2D(device, bitmap.Width, bitmap.Height)) { IsKept = isKept };
+        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = isKept };
         singles.Add(page);
-        var rowsAtOnce = staging.Length / bitmap.Width;
-        for (var top = 0; top < bitmap.Height; top += rowsAtOnce)
+        var rowsAtOnce = staging.Length / width;
+        for (var top = 0; top < height; top += rowsAtOnce)
         {
-            var rows = Math.Min(rowsAtOnce, bitmap.Height - top);
-            bitmap.Pixels.Slice(top * bitmap.Width, rows * bitmap.Width).CopyTo(staging);
-            Upload(page, new Rectangle(0, top, bitmap.Width, rows));
+            var rows = Math.Min(rowsAtOnce, height - top);
+            for (var row = 0; row < rows; row++)
+                bitmap.Row(top + row)[..width].CopyTo(staging.AsSpan(row * width, width));
+            Upload(page, new Rectangle(0, top, width, rows));
         }
 
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
-    private TextureRegion AddToAtlas(Bitmap bitmap, List<TexturePage> pages, int side)
+    private TextureRegion AddToAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight, List<TexturePage> pages, int side)
     {
-        var (width, height) = (bitmap.Width + 2 * Frame, bitmap.Height + 2 * Frame);
+        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
         var place = pages.Count > 0 ? pages[^1].Packer!.Place(width, height) : null;
         var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
-        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
+        var start = Reserve(width * height);
         for (var row = 0; row < height; row++)
         {
-            var source = bitmap.Row(Math.Clamp(row - Frame, 0, bitmap.Height - 1));
-            var target = pixels.AsSpan(row * width, width);
+            var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
+            var target = waitingPixels.AsSpan(start + row * width, width);
             source.CopyTo(target[Frame..]);
             (target[0], target[^1]) = (source[0], source[^1]);
         }
 
         var page = pages[^1];
-        waiting.Add((page, new Rectangle(x, y, width, height), pixels));
-        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(bitmap.Width, bitmap.Height));
+        waiting.Add((page, new Rectangle(x, y, width, height), start));
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight));
+    }
+
+    /// <summary>Makes room for so many more waiting pixels, and says where they start.</summary>
+    private int Reserve(int pixels)
+    {
+        var start = waitingLength;
+        waitingLength += pixels;
+        if (waitingLength > waitingPixels.Length)
+            Array.Resize(ref waitingPixels, Math.Max(waitingLength, 2 * waitingPixels.Length));
+        return start;
     }
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
