@@ -57,9 +57,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public void BeginFrame()
     {
         frame++;
-        Trim(atlases, Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels));
+        Trim(atlases, AtlasBudget);
         Trim(singles, ScreensOfLargePictures * ScreenPixels);
     }
+
+    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
@@ -170,7 +172,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
         var page = pages[^1];
         waiting.Add((page, new Rectangle(x, y, width, height), start));
-        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight));
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
     }
 
     /// <summary>Makes room for so many more waiting pixels, and says where they start.</summary>
@@ -185,14 +187,40 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var packer = new ShelfPacker(side);
-        var page = new TexturePage(new Texture2D(device, side, side), packer) { IsKept = pages == keptAtlases };
+        var page = pages == atlases ? Reusable() : null;
+        if (page is null)
+            page = new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
+        else
+            pages.Remove(page);
+        var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);
         Upload(page, new Rectangle(x, y, WhiteSide, WhiteSide));
         page.White = new Vector2(x + WhiteSide / 2, y + WhiteSide / 2) / side;
         pages.Add(page);
         return packer;
+    }
+
+    /// <summary>
+    /// The atlas drawn longest ago, emptied, when another page would take the atlases past their budget: zooming rasterises
+    /// page after page of new sizes, and a texture used afresh costs nothing to make.
+    /// </summary>
+    private TexturePage? Reusable()
+    {
+        TexturePage? oldest = null;
+        var pixels = (long)AtlasSide * AtlasSide;
+        foreach (var page in atlases)
+        {
+            pixels += page.Pixels;
+            if (page != atlases[^1] && (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame))
+                oldest = page;
+        }
+
+        if (pixels <= AtlasBudget || oldest is null || frame - oldest.LastUsedFrame <= RecentFrames)
+            return null;
+
+        oldest.Empty();
+        return oldest;
     }
 
     private void Upload(TexturePage page, Rectangle area) => page.Texture.SetData(0, area, staging, 0, area.Width * area.Height);

@@ -20,7 +20,7 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
     // Enough for the letters of every size but the largest headings, which make it grow once.
     private const int FirstScratchSide = 128;
 
-    private readonly Dictionary<Key, GlyphImage> images = new(ForgetAbove + 1);
+    private readonly Dictionary<Key, GlyphImage> images = [];
     private readonly Dictionary<FontFace, SKFont> fonts = [];
     private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
     private Bitmap? scratch;

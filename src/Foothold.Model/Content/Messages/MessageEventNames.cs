@@ -5,31 +5,38 @@ namespace Foothold.Model.Content.Messages;
 
 /// <summary>
 /// The names under which message definitions wait for what happens in the world. A turn tells the same few happenings of
-/// each country again and again, so each list of names is made once and kept for the rest of the game.
+/// each country again and again, so each list of names is made once and kept for the rest of the game. Only the names that
+/// some message waits for are listed: a happening that no message names for one country shares a list with every country.
 /// </summary>
-public sealed class MessageEventNames
+public sealed class MessageEventNames(IReadOnlySet<string> awaited)
 {
     public const string GameReady = "Game_Ready";
 
+    private const string CountryPrefix = "Country_";
     private const float PresenceStepsPerUnit = 10f;
 
-    private readonly Dictionary<CountryHappening, string[]> _ofCountries = [];
+    private readonly Dictionary<Happening, Told> _ofHappenings = [];
+    private readonly Dictionary<(Happening Happening, string Country), string[]> _ofCountries = [];
     private readonly Dictionary<(string Happening, CarierType Carrier, MovementType Movement), string> _ofTrips = [];
 
-    /// <summary>Each general name is followed by the same name for that one country.</summary>
+    /// <summary>Each general name is followed by the same name for that one country, those that no message awaits left out.</summary>
     public string[] Of(ICountry country, CountryEventType type)
     {
         var key = type switch
         {
-            CountryEventType.StateChanged => new CountryHappening(country.OriginalName, type, (int)country.PreviousState, (int)country.State),
-            CountryEventType.PortStatusChanged =>
-                new CountryHappening(country.OriginalName, type, (int)country.AiroportStatus, (int)country.WaterPortStatus),
-            CountryEventType.GeneralUpdate => new CountryHappening(country.OriginalName, type, PresenceStep(country), 0),
-            CountryEventType.ThreatChanged => new CountryHappening(country.OriginalName, type, 0, 0, country.threatLevel.Name),
-            _ => new CountryHappening(country.OriginalName, type, 0, 0),
+            CountryEventType.StateChanged => new Happening(type, (int)country.PreviousState, (int)country.State),
+            CountryEventType.PortStatusChanged => new Happening(type, (int)country.AiroportStatus, (int)country.WaterPortStatus),
+            CountryEventType.GeneralUpdate => new Happening(type, PresenceStep(country), 0),
+            CountryEventType.ThreatChanged => new Happening(type, 0, 0, country.threatLevel.Name),
+            _ => new Happening(type, 0, 0),
         };
-        if (!_ofCountries.TryGetValue(key, out var names))
-            _ofCountries.Add(key, names = Compose(country, type));
+        if (!_ofHappenings.TryGetValue(key, out var told))
+            _ofHappenings.Add(key, told = Tell(country, type));
+        if (!told.NamesCountry.Contains(country.OriginalName))
+            return told.General;
+
+        if (!_ofCountries.TryGetValue((key, country.OriginalName), out var names))
+            _ofCountries.Add((key, country.OriginalName), names = Awaited(told.Happenings, country.OriginalName));
         return names;
     }
 
@@ -45,22 +52,54 @@ public sealed class MessageEventNames
 
     private static string[] Compose(ICountry country, CountryEventType type) => type switch
     {
-        CountryEventType.StateChanged =>
-            Both(country, $"StateChanged_{country.PreviousState}_{country.State}", $"StateChanged_{country.State}"),
-        CountryEventType.PortStatusChanged => Both(
-            country,
-            $"PortStatusChanged_Airport_{country.AiroportStatus}",
-            $"PortStatusChanged_Waterport_{country.WaterPortStatus}"),
-        CountryEventType.GeneralUpdate => Both(country, $"Presense_{PresenceStep(country)}"),
-        CountryEventType.ThreatChanged => Both(country, $"ThreatChanged_{country.threatLevel.Name}"),
-        CountryEventType.IncomeBubble or CountryEventType.Overflow or CountryEventType.AliensDetected =>
-            Both(country, type.ToString()),
+        CountryEventType.StateChanged => [$"StateChanged_{country.PreviousState}_{country.State}", $"StateChanged_{country.State}"],
+        CountryEventType.PortStatusChanged =>
+            [$"PortStatusChanged_Airport_{country.AiroportStatus}", $"PortStatusChanged_Waterport_{country.WaterPortStatus}"],
+        CountryEventType.GeneralUpdate => [$"Presense_{PresenceStep(country)}"],
+        CountryEventType.ThreatChanged => [$"ThreatChanged_{country.threatLevel.Name}"],
+        CountryEventType.IncomeBubble or CountryEventType.Overflow or CountryEventType.AliensDetected => [type.ToString()],
         _ => [],
     };
 
-    private static string[] Both(ICountry country, params string[] happenings) =>
-        [.. happenings.SelectMany(happening => new[] { $"Country_{happening}", $"Country_{happening}_{country.OriginalName}" })];
+    /// <summary>What a happening tells every country, and which countries some message awaits it of by name.</summary>
+    private Told Tell(ICountry country, CountryEventType type)
+    {
+        var happenings = Compose(country, type);
+        var namesCountry = new HashSet<string>();
+        foreach (var happening in happenings)
+        {
+            var named = $"{CountryPrefix}{happening}_";
+            foreach (var name in awaited)
+            {
+                if (name.StartsWith(named, StringComparison.Ordinal))
+                    namesCountry.Add(name[named.Length..]);
+            }
+        }
 
-    /// <summary>What sets one country's names apart from another's: the country, the happening and the figures it names.</summary>
-    private readonly record struct CountryHappening(string Country, CountryEventType Type, int First, int Second, string? Name = null);
+        return new Told(happenings, Awaited(happenings, country: null), namesCountry);
+    }
+
+    private string[] Awaited(string[] happenings, string? country)
+    {
+        var names = new List<string>();
+        foreach (var happening in happenings)
+        {
+            AddIfAwaited(names, $"{CountryPrefix}{happening}");
+            if (country is not null)
+                AddIfAwaited(names, $"{CountryPrefix}{happening}_{country}");
+        }
+
+        return [.. names];
+    }
+
+    private void AddIfAwaited(List<string> names, string name)
+    {
+        if (awaited.Contains(name))
+            names.Add(name);
+    }
+
+    /// <summary>A happening of one country, and the figures it names, whichever country it was.</summary>
+    private readonly record struct Happening(CountryEventType Type, int First, int Second, string? Name = null);
+
+    private sealed record Told(string[] Happenings, string[] General, HashSet<string> NamesCountry);
 }

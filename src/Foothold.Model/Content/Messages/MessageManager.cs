@@ -14,7 +14,7 @@ public sealed class MessageManager
     private readonly Dictionary<string, Message[]> _byEventName;
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
-    private readonly MessageEventNames _eventNames = new();
+    private readonly MessageEventNames _eventNames;
     private readonly Stack<List<Message>> _spareLists = new();
     private readonly PriorityQueue<Message> _queue = new();
     private readonly GameServices _services;
@@ -30,6 +30,7 @@ public sealed class MessageManager
             .Where(message => message is { type: MsgType.Eventual, Name: not null })
             .GroupBy(message => message.Name!)
             .ToDictionary(group => group.Key, group => group.ToArray());
+        _eventNames = new MessageEventNames(_byEventName.Keys.ToHashSet());
         foreach (Message message in _prototypes.Where(message => message.linkId != 0))
             message.link = Array.FindLast(_prototypes, other => other.type == MsgType.Linked && other.id == message.linkId);
     }
