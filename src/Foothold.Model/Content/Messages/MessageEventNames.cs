@@ -8,16 +8,45 @@ namespace Foothold.Model.Content.Messages;
 /// each country again and again, so each list of names is made once and kept for the rest of the game. Only the names that
 /// some message waits for are listed: a happening that no message names for one country shares a list with every country.
 /// </summary>
-public sealed class MessageEventNames(IReadOnlySet<string> awaited)
+public sealed class MessageEventNames
 {
     public const string GameReady = "Game_Ready";
 
     private const string CountryPrefix = "Country_";
     private const float PresenceStepsPerUnit = 10f;
 
+    // The presence steps told before play, up to ten times a country's starting might: the rest come as they come.
+    private const int PresenceStepsToldAhead = 100;
+
+    // The vehicles' happenings: spawned, arrived and clicked, of each kind of vehicle and movement.
+    private const int ExpectedTrips = 64;
+
+    private readonly IReadOnlySet<string> awaited;
     private readonly Dictionary<Happening, Told> _ofHappenings = [];
     private readonly Dictionary<(Happening Happening, string Country), string[]> _ofCountries = [];
-    private readonly Dictionary<(string Happening, CarierType Carrier, MovementType Movement), string> _ofTrips = [];
+    private readonly Dictionary<(string Happening, CarierType Carrier, MovementType Movement), string> _ofTrips = new(ExpectedTrips);
+
+    /// <summary>Lists what every country may tell at once, so that the names are made before play rather than during it.</summary>
+    public MessageEventNames(IReadOnlySet<string> awaited)
+    {
+        this.awaited = awaited;
+        foreach (var before in Enum.GetValues<CountryState>())
+        {
+            foreach (var after in Enum.GetValues<CountryState>())
+                Prepare(new Happening(CountryEventType.StateChanged, (int)before, (int)after));
+        }
+
+        foreach (var airport in Enum.GetValues<PortStatus>())
+        {
+            foreach (var waterport in Enum.GetValues<PortStatus>())
+                Prepare(new Happening(CountryEventType.PortStatusChanged, (int)airport, (int)waterport));
+        }
+
+        for (var step = 0; step <= PresenceStepsToldAhead; step++)
+            Prepare(new Happening(CountryEventType.GeneralUpdate, step, 0));
+        foreach (var type in (ReadOnlySpan<CountryEventType>)[CountryEventType.IncomeBubble, CountryEventType.Overflow, CountryEventType.AliensDetected])
+            Prepare(new Happening(type, 0, 0));
+    }
 
     /// <summary>Each general name is followed by the same name for that one country, those that no message awaits left out.</summary>
     public string[] Of(ICountry country, CountryEventType type)
@@ -30,8 +59,7 @@ public sealed class MessageEventNames(IReadOnlySet<string> awaited)
             CountryEventType.ThreatChanged => new Happening(type, 0, 0, country.threatLevel.Name),
             _ => new Happening(type, 0, 0),
         };
-        if (!_ofHappenings.TryGetValue(key, out var told))
-            _ofHappenings.Add(key, told = Tell(country, type));
+        var told = Prepare(key);
         if (!told.NamesCountry.Contains(country.OriginalName))
             return told.General;
 
@@ -50,21 +78,29 @@ public sealed class MessageEventNames(IReadOnlySet<string> awaited)
 
     private static int PresenceStep(ICountry country) => (int)(country.Presence * PresenceStepsPerUnit);
 
-    private static string[] Compose(ICountry country, CountryEventType type) => type switch
+    private static string[] Compose(Happening key) => key.Type switch
     {
-        CountryEventType.StateChanged => [$"StateChanged_{country.PreviousState}_{country.State}", $"StateChanged_{country.State}"],
+        CountryEventType.StateChanged =>
+            [$"StateChanged_{(CountryState)key.First}_{(CountryState)key.Second}", $"StateChanged_{(CountryState)key.Second}"],
         CountryEventType.PortStatusChanged =>
-            [$"PortStatusChanged_Airport_{country.AiroportStatus}", $"PortStatusChanged_Waterport_{country.WaterPortStatus}"],
-        CountryEventType.GeneralUpdate => [$"Presense_{PresenceStep(country)}"],
-        CountryEventType.ThreatChanged => [$"ThreatChanged_{country.threatLevel.Name}"],
-        CountryEventType.IncomeBubble or CountryEventType.Overflow or CountryEventType.AliensDetected => [type.ToString()],
+            [$"PortStatusChanged_Airport_{(PortStatus)key.First}", $"PortStatusChanged_Waterport_{(PortStatus)key.Second}"],
+        CountryEventType.GeneralUpdate => [$"Presense_{key.First}"],
+        CountryEventType.ThreatChanged => [$"ThreatChanged_{key.Name}"],
+        CountryEventType.IncomeBubble or CountryEventType.Overflow or CountryEventType.AliensDetected => [key.Type.ToString()],
         _ => [],
     };
 
-    /// <summary>What a happening tells every country, and which countries some message awaits it of by name.</summary>
-    private Told Tell(ICountry country, CountryEventType type)
+    private Told Prepare(Happening key)
     {
-        var happenings = Compose(country, type);
+        if (!_ofHappenings.TryGetValue(key, out var told))
+            _ofHappenings.Add(key, told = Tell(key));
+        return told;
+    }
+
+    /// <summary>What a happening tells every country, and which countries some message awaits it of by name.</summary>
+    private Told Tell(Happening key)
+    {
+        var happenings = Compose(key);
         var namesCountry = new HashSet<string>();
         foreach (var happening in happenings)
         {
