@@ -27,6 +27,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
+    // An atlas let go of is kept this long, empty, for the next page: a zoom rasterises page after page of new sizes.
+    private const int SpareFrames = 60;
+
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
 
@@ -44,6 +47,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<(TexturePage Page, Rectangle Area, int Start)> waiting = [];
     private uint[] waitingPixels = new uint[WaitingSpritePixels + LargestFramedPixels];
     private int waitingLength;
+    private TexturePage? spareAtlas;
+    private long spareSince;
     private long frame;
 
     public int Count => atlases.Count + keptAtlases.Count + singles.Count;
@@ -58,6 +63,12 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     {
         frame++;
         Trim(atlases, AtlasBudget);
+        if (spareAtlas is not null && frame - spareSince > SpareFrames)
+        {
+            spareAtlas.Dispose();
+            spareAtlas = null;
+        }
+
         Trim(singles, ScreensOfLargePictures * ScreenPixels);
     }
 
@@ -108,6 +119,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         waiting.Clear();
+        spareAtlas?.Dispose();
         foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
             page.Dispose();
     }
@@ -136,8 +148,19 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return;
 
             pages.Remove(oldest);
-            oldest.Dispose();
+            if (pages == atlases && spareAtlas is null)
+                (spareAtlas, spareSince) = (oldest, frame);
+            else
+                oldest.Dispose();
         }
+    }
+
+    private TexturePage? TakeSpare()
+    {
+        var spare = spareAtlas;
+        spareAtlas = null;
+        spare?.Empty();
+        return spare;
     }
 
     private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
@@ -187,11 +210,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var page = pages == atlases ? Reusable() : null;
-        if (page is null)
-            page = new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
-        else
-            pages.Remove(page);
+        var page = pages == atlases ? TakeSpare() : null;
+        page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);
@@ -199,28 +219,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         page.White = new Vector2(x + WhiteSide / 2, y + WhiteSide / 2) / side;
         pages.Add(page);
         return packer;
-    }
-
-    /// <summary>
-    /// The atlas drawn longest ago, emptied, when another page would take the atlases past their budget: zooming rasterises
-    /// page after page of new sizes, and a texture used afresh costs nothing to make.
-    /// </summary>
-    private TexturePage? Reusable()
-    {
-        TexturePage? oldest = null;
-        var pixels = (long)AtlasSide * AtlasSide;
-        foreach (var page in atlases)
-        {
-            pixels += page.Pixels;
-            if (page != atlases[^1] && (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame))
-                oldest = page;
-        }
-
-        if (pixels <= AtlasBudget || oldest is null || frame - oldest.LastUsedFrame <= RecentFrames)
-            return null;
-
-        oldest.Empty();
-        return oldest;
     }
 
     private void Upload(TexturePage page, Rectangle area) => page.Texture.SetData(0, area, staging, 0, area.Width * area.Height);
