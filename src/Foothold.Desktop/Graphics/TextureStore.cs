@@ -155,6 +155,29 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The atlas drawn longest ago, when another page would take the atlases past twice their budget, where it would be let
+    /// go of anyway; not one drawn from in this frame, whose batch may still be waiting to be drawn.
+    /// </summary>
+    private TexturePage? TakeOverBudget()
+    {
+        TexturePage? oldest = null;
+        var pixels = (long)AtlasSide * AtlasSide;
+        foreach (var page in atlases)
+        {
+            pixels += page.Pixels;
+            if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
+                oldest = page;
+        }
+
+        if (oldest is null || pixels <= 2 * AtlasBudget || oldest.LastUsedFrame >= frame)
+            return null;
+
+        atlases.Remove(oldest);
+        oldest.Empty();
+        return oldest;
+    }
+
     private TexturePage? TakeSpare()
     {
         var spare = spareAtlas;
@@ -210,7 +233,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var page = pages == atlases ? TakeSpare() : null;
+        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget() : null;
         page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;

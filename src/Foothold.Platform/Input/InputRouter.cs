@@ -7,9 +7,12 @@ namespace Foothold.Platform.Input;
 /// <summary>Queues what the player does between frames, so that nothing is lost, and hands it to the nodes it concerns.</summary>
 public sealed class InputRouter
 {
+    // A pinch's two fingers, made ahead so that the first pinch makes nothing.
+    private const int TouchesMadeAhead = 2;
+
     private readonly Queue<Entry> _queue = [];
-    private readonly List<Touch> _touches = [];
-    private readonly Stack<Touch> _spareTouches = [];
+    private readonly List<Touch> _touches = new(TouchesMadeAhead);
+    private readonly Stack<Touch> _spareTouches = new(Enumerable.Range(0, TouchesMadeAhead).Select(_ => new Touch()));
     private Vector2? _mouse;
     private Node? _hovered;
     private float _pinchDistance;
