@@ -23,6 +23,9 @@ public sealed class TickerWidget : Node
     private const float MaximumSeconPause = 30;
     private const float timeK = 1;
 
+    // Longer than any line of news, placeholders written out, in any language.
+    private const int LongestLine = 1024;
+
     private readonly List<MessageItem> _waitingLines = new(MaxLengthMessageBox + 1);
 
     private readonly Label MessageLabel = new()
@@ -42,6 +45,7 @@ public sealed class TickerWidget : Node
     {
         _main = main;
         Clips = true;
+        MessageLabel.Reserve(LongestLine);
         Children.Add(MessageLabel);
         main.ModelController.MsgManager.OnShow += SetContent;
         main.GameStageChanged += OnGameStageChanged;

@@ -12,19 +12,23 @@ public sealed class MessageEventNames
 {
     public const string GameReady = "Game_Ready";
 
+    /// <summary>What the vehicles tell: that one set off, arrived or was tapped.</summary>
+    public const string Spawned = nameof(Spawned);
+
+    public const string Arrived = nameof(Arrived);
+
+    public const string Clicked = nameof(Clicked);
+
     private const string CountryPrefix = "Country_";
     private const float PresenceStepsPerUnit = 10f;
 
     // The presence steps told before play, up to ten times a country's starting might: the rest come as they come.
     private const int PresenceStepsToldAhead = 100;
 
-    // The vehicles' happenings: spawned, arrived and clicked, of each kind of vehicle and movement.
-    private const int ExpectedTrips = 64;
-
     private readonly IReadOnlySet<string> awaited;
     private readonly Dictionary<Happening, Told> _ofHappenings = [];
     private readonly Dictionary<(Happening Happening, string Country), string[]> _ofCountries = [];
-    private readonly Dictionary<(string Happening, CarierType Carrier, MovementType Movement), string> _ofTrips = new(ExpectedTrips);
+    private readonly Dictionary<(string Happening, CarierType Carrier, MovementType Movement), string> _ofTrips = [];
 
     /// <summary>Lists what every country may tell at once, so that the names are made before play rather than during it.</summary>
     public MessageEventNames(IReadOnlySet<string> awaited)
@@ -46,6 +50,14 @@ public sealed class MessageEventNames
             Prepare(new Happening(CountryEventType.GeneralUpdate, step, 0));
         foreach (var type in (ReadOnlySpan<CountryEventType>)[CountryEventType.IncomeBubble, CountryEventType.Overflow, CountryEventType.AliensDetected])
             Prepare(new Happening(type, 0, 0));
+        foreach (var happening in (ReadOnlySpan<string>)[Spawned, Arrived, Clicked])
+        {
+            foreach (var carrier in Enum.GetValues<CarierType>())
+            {
+                foreach (var movement in Enum.GetValues<MovementType>())
+                    Of(happening, new VehicleTrip(movement, carrier, "", ""));
+            }
+        }
     }
 
     /// <summary>Each general name is followed by the same name for that one country, those that no message awaits left out.</summary>
@@ -60,12 +72,7 @@ public sealed class MessageEventNames
             _ => new Happening(type, 0, 0),
         };
         var told = Prepare(key);
-        if (!told.NamesCountry.Contains(country.OriginalName))
-            return told.General;
-
-        if (!_ofCountries.TryGetValue((key, country.OriginalName), out var names))
-            _ofCountries.Add((key, country.OriginalName), names = Awaited(told.Happenings, country.OriginalName));
-        return names;
+        return told.NamesCountry.Contains(country.OriginalName) ? _ofCountries[(key, country.OriginalName)] : told.General;
     }
 
     public string Of(string happening, VehicleTrip trip)
@@ -112,7 +119,9 @@ public sealed class MessageEventNames
             }
         }
 
-        return new Told(happenings, Awaited(happenings, country: null), namesCountry);
+        foreach (var country in namesCountry)
+            _ofCountries.Add((key, country), Awaited(happenings, country));
+        return new Told(Awaited(happenings, country: null), namesCountry);
     }
 
     private string[] Awaited(string[] happenings, string? country)
@@ -137,5 +146,5 @@ public sealed class MessageEventNames
     /// <summary>A happening of one country, and the figures it names, whichever country it was.</summary>
     private readonly record struct Happening(CountryEventType Type, int First, int Second, string? Name = null);
 
-    private sealed record Told(string[] Happenings, string[] General, HashSet<string> NamesCountry);
+    private sealed record Told(string[] General, HashSet<string> NamesCountry);
 }

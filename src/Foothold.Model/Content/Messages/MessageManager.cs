@@ -97,11 +97,11 @@ public sealed class MessageManager
     }
 
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
-        AnswerVehicle("Spawned", new VehicleTrip(movement, carrier, fromCountry, toCountry));
+        AnswerVehicle(MessageEventNames.Spawned, new VehicleTrip(movement, carrier, fromCountry, toCountry));
 
-    internal void onPlaneArrived(VehicleTrip trip) => AnswerVehicle("Arrived", trip);
+    internal void onPlaneArrived(VehicleTrip trip) => AnswerVehicle(MessageEventNames.Arrived, trip);
 
-    internal void onPlaneClicked(VehicleTrip trip) => AnswerVehicle("Clicked", trip);
+    internal void onPlaneClicked(VehicleTrip trip) => AnswerVehicle(MessageEventNames.Clicked, trip);
 
     internal void OnUpgradeActivation(Upgrade upgrade, int id) => Answer([upgrade.Description]);
 
