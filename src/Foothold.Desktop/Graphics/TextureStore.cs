@@ -27,8 +27,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
-    // An atlas let go of is kept this long, empty, for the next page: a zoom rasterises page after page of new sizes.
-    private const int SpareFrames = 60;
+    // An atlas let go of is kept this long for the next page, since zooming rasterises page after page of new sizes. It was
+    // in use a moment before, so keeping it adds nothing to the most the store has held.
+    private const int SpareFrames = 10 * 60;
 
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
