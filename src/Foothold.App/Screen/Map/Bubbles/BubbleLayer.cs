@@ -19,6 +19,9 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
     private readonly List<ActionButton> _pool = new(Kinds.Length * BubblesOfAKindMadeAtStart);
     private readonly List<Pending> _pending = new(Kinds.Length * BubblesOfAKindMadeAtStart);
 
+    // The bubbles are made ahead of time, so the one shown last is put on top by its depth rather than by its making.
+    private float _shown;
+
     /// <summary>After a delay in game time, shows an income or capture bubble that pays SP.</summary>
     public void SpawnButton(ButtonType buttonType, int Sp, Vector2 spawnPoint, float delay) =>
         _pending.Add(new Pending(buttonType, (Sp, default), spawnPoint, delay));
@@ -50,7 +53,9 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
             }
 
             _pending.RemoveAt(i--);
-            FreeButton(pending.Type).Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
+            var button = FreeButton(pending.Type);
+            button.Depth = ++_shown;
+            button.Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
         }
     }
 
