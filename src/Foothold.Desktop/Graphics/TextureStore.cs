@@ -37,7 +37,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int LargestFramedPixels = (LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame);
 
     /// <summary>How many pixels of finished sprites may wait for the next draw call; the letters of the frame come on top.</summary>
-    public const int WaitingSpritePixels = 1 << 18;
+    public const int WaitingSpritePixels = 1 << 20;
 
     private readonly List<TexturePage> atlases = [];
     private readonly List<TexturePage> keptAtlases = [];
