@@ -23,8 +23,7 @@ public sealed class EveryScreenTests
 
     public static IEnumerable<object[]> Walks =>
         from tour in Tour.All
-        from language in Enum.GetValues<Language>()
-        where Foothold.Desktop.Hosting.ShippedAssets.Folder.ReadText($"Languages/{language}") is not null
+        from language in ShippedAssets.Languages
         from size in language == Language.English ? WindowSizes : Shapes
         select new object[] { tour.Name, language, size.Width, size.Height };
 

@@ -1,3 +1,5 @@
+using Foothold.App.Game.Languages;
+
 namespace Foothold.App.Tests;
 
 /// <summary>Reads the files of the checkout's assets folder.</summary>
@@ -7,6 +9,10 @@ internal static class ShippedAssets
 
     /// <summary>The text of a file, given with its extension: "TextAssets/Countries.xml".</summary>
     public static string ReadText(string file) => File.ReadAllText(Path.Combine(Folder, file));
+
+    /// <summary>The languages that the game ships a pack for.</summary>
+    public static IEnumerable<Language> Languages =>
+        Enum.GetValues<Language>().Where(language => Foothold.Desktop.Hosting.ShippedAssets.Folder.ReadText($"Languages/{language}") is not null);
 
     private static string FindCheckout()
     {

@@ -8,11 +8,19 @@ namespace Foothold.Desktop.Graphics;
 /// <summary>
 /// The picture of the whole screen that is kept between frames, multisampled for the coastlines. While its view moves, the
 /// screen shows the last picture moved and scaled to the view, and the rest of the view from a picture of the whole, which
-/// every fresh picture is copied into. A software renderer takes longer to draw the map's ground afresh than a frame lasts.
+/// every fresh picture is copied into. A software renderer takes longer to draw the map's ground afresh than a frame lasts,
+/// so once the view rests the fresh picture is drawn a band a frame beside the kept one, which the screen shows until the
+/// last band is in. Only a band is multisampled at a time, which spares the memory of a multisampled screen.
 /// </summary>
 internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
     private const int Samples = 4;
+
+    /// <summary>A band of the picture has at most this many pixels: what a software renderer fills well within a frame.</summary>
+    private const int MostBandPixels = 1 << 20;
+
+    /// <summary>The picture of the whole is seen only at the edges of a moving view, and at this fraction of the screen's size.</summary>
+    private const int OverviewShrink = 2;
 
     /// <summary>How far in from its edges, as a share of its size, the last picture fades into the picture of the whole.</summary>
     /// <remarks>The water's light is centred on the screen, so the two pictures meet at different shades.</remarks>
@@ -28,54 +36,92 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private static readonly int[] MiddleCells = CellIndices(only: MiddleCell);
 
     private TexturePage? page;
+    private TexturePage? fresh;
+    private TexturePage? band;
     private TexturePage? overview;
+    private int bands;
+    private int bandHeight;
+    private bool hasPicture;
     private long? keptVersion;
     private BackdropView? keptView;
     private BackdropView? lastView;
     private long lastChange;
+    private Drawing? drawing;
+    private int drawingBand = -1;
 
     public TexturePage Page => page ?? throw new InvalidOperationException("The backdrop has not been opened.");
 
-    public bool IsOpen { get; private set; }
+    /// <summary>A band of the backdrop is being drawn.</summary>
+    public bool IsOpen => drawingBand >= 0;
+
+    /// <summary>Where the band being drawn starts on the screen, in pixels.</summary>
+    public Vector2 Origin => new(0, drawingBand * bandHeight);
+
+    /// <summary>The pixels of the screen that the band being drawn covers.</summary>
+    public Rect Band => new(Origin, new Vector2(Page.Size.X, bandHeight));
 
     /// <summary>The screen shows the kept picture moved to a view it was not drawn for.</summary>
     public bool IsMoved { get; private set; }
 
-    /// <summary>Sends drawing to the backdrop, unless it already shows this version and view, or the view is on the move.</summary>
+    /// <summary>The screen shows the kept picture while a fresh one is drawn band by band.</summary>
+    public bool IsStale => drawing is { AllAtOnce: false };
+
+    /// <summary>
+    /// Sends drawing to a band of the backdrop, unless it already shows this version and view, or the view is on the move.
+    /// </summary>
     public bool Open(long version, BackdropView? view)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
         if (page is null || page.Texture.Width != width || page.Texture.Height != height)
-        {
-            Dispose();
-            page = new TexturePage(new RenderTarget2D(
-                device, width, height, false, SurfaceFormat.Color, DepthFormat.None, Samples, RenderTargetUsage.PreserveContents));
-            (keptView, overview) = (null, null);
-        }
+            Resize(width, height);
 
         if (view != lastView)
             (lastView, lastChange) = (view, Stopwatch.GetTimestamp());
 
         IsMoved = false;
         if (keptVersion == version && keptView == view)
+        {
+            drawing = null;
             return false;
-        if (view is { } moving && keptView is { } kept && moving.Whole == kept.Whole && Stopwatch.GetElapsedTime(lastChange) < Rest)
-            return !(IsMoved = true);
+        }
 
-        device.SetRenderTarget((RenderTarget2D)page.Texture);
-        (keptVersion, keptView) = (version, view);
-        return IsOpen = true;
+        var stands = view is { } shown && keptView is { } kept && shown.Whole == kept.Whole;
+        if (stands && Stopwatch.GetElapsedTime(lastChange) < Rest)
+        {
+            drawing = null;
+            return !(IsMoved = true);
+        }
+
+        // Only a picture of the same map can stand in while the fresh one is drawn; anything else is drawn whole at once.
+        if (drawing is not { } current || current.Version != version || current.View != view)
+            drawing = new Drawing(version, view, AllAtOnce: !hasPicture || !stands);
+        IsMoved = !drawing.Value.AllAtOnce && view != keptView;
+        OpenBand(drawing.Value.Bands);
+        return true;
     }
 
-    /// <summary>Has the backdrop drawn again in the next frame, because something in it is not yet as it should be.</summary>
-    public void Invalidate() => keptVersion = null;
+    /// <summary>Puts the band just drawn in place, and opens the next when the picture is to be drawn whole in this frame.</summary>
+    public bool OpenNext(Batcher batcher)
+    {
+        CloseBand(batcher);
+        if (drawing is not { AllAtOnce: true } whole)
+            return false;
+
+        OpenBand(whole.Bands);
+        return true;
+    }
+
+    /// <summary>Has the picture being drawn drawn again, because something in it is not yet as it should be.</summary>
+    public void Invalidate()
+    {
+        if (drawing is { } current)
+            drawing = current with { IsFlawed = true };
+    }
 
     public void Close(Batcher batcher)
     {
+        CloseBand(batcher);
         device.SetRenderTarget(null);
-        IsOpen = false;
-        if (keptView is { } view)
-            CopyToOverview(batcher, view);
     }
 
     /// <summary>Puts the kept picture on the screen, moved to the view the screen is to show if need be.</summary>
@@ -103,7 +149,56 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         page?.Dispose();
+        fresh?.Dispose();
+        band?.Dispose();
         overview?.Dispose();
+        (page, fresh, band, overview) = (null, null, null, null);
+    }
+
+    private void Resize(int width, int height)
+    {
+        Dispose();
+        bands = (int)Math.Ceiling((double)width * height / MostBandPixels);
+        bandHeight = (height + bands - 1) / bands;
+        page = new TexturePage(Target(width, height, samples: 0));
+        band = new TexturePage(Target(width, bandHeight, Samples));
+        (hasPicture, keptVersion, keptView, drawing) = (false, null, null, null);
+    }
+
+    private RenderTarget2D Target(int width, int height, int samples) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, samples, RenderTargetUsage.PreserveContents);
+
+    private void OpenBand(int index)
+    {
+        drawingBand = index;
+        device.SetRenderTarget((RenderTarget2D)band!.Texture);
+    }
+
+    // A picture drawn whole goes straight to the kept page, which has nothing to show yet; one drawn band by band is put
+    // together beside it.
+    private void CloseBand(Batcher batcher)
+    {
+        if (drawing is not { } current || drawingBand < 0)
+            return;
+
+        var kept = Page;
+        var target = current.AllAtOnce ? kept : fresh ??= new TexturePage(Target(kept.Texture.Width, kept.Texture.Height, samples: 0));
+        device.SetRenderTarget((RenderTarget2D)target.Texture);
+        batcher.Begin();
+        var rows = Math.Min(bandHeight, kept.Texture.Height - drawingBand * bandHeight);
+        var area = new Rect(Origin, new Vector2(kept.Size.X, rows));
+        batcher.Copy(new TextureRegion(band!, Vector2.Zero, area.Size), area);
+        drawingBand = -1;
+
+        drawing = current with { Bands = current.Bands + 1 };
+        if (drawing.Value.Bands < bands)
+            return;
+
+        if (!current.AllAtOnce)
+            (page, fresh) = (fresh, page);
+        (keptVersion, keptView, hasPicture, drawing) = (current.IsFlawed ? null : current.Version, current.View, true, null);
+        if (keptView is { } view)
+            CopyToOverview(batcher, view);
     }
 
     private static int[] CellIndices(int? except = null, int? only = null)
@@ -187,8 +282,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     {
         if (overview is null)
         {
-            overview = new TexturePage(new RenderTarget2D(
-                device, page!.Texture.Width, page.Texture.Height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents));
+            overview = new TexturePage(Target(page!.Texture.Width / OverviewShrink, page.Texture.Height / OverviewShrink, samples: 0));
             device.SetRenderTarget((RenderTarget2D)overview.Texture);
             device.Clear(Microsoft.Xna.Framework.Color.Black);
         }
@@ -198,12 +292,13 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         }
 
         batcher.Begin();
-        var screen = new Rect(0, 0, page!.Size.X, page.Size.Y);
-        batcher.AddQuad(Place(view.Shown, view.Whole, screen), Matrix3x2.Identity, Color.White, new TextureRegion(page, default, page.Size));
+        var whole = new Rect(Vector2.Zero, overview.Size);
+        batcher.AddQuad(Place(view.Shown, view.Whole, whole), Matrix3x2.Identity, Color.White, new TextureRegion(page!, default, page!.Size));
         batcher.FlushOpaque();
-        device.SetRenderTarget(null);
-        batcher.Begin();
     }
+
+    /// <summary>A fresh picture on its way: how many of its bands are in, and whether one of them lacked something.</summary>
+    private readonly record struct Drawing(long Version, BackdropView? View, bool AllAtOnce, int Bands = 0, bool IsFlawed = false);
 
     /// <summary>Up to four rectangles, without a list to allocate.</summary>
     private readonly record struct StripList(Rect First, Rect Second, Rect Third, Rect Fourth)

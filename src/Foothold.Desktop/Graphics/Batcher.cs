@@ -32,12 +32,17 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     private int vertexCount;
     private int indexCount;
     private TexturePage? page;
+    private Vector2 origin;
 
-    /// <summary>Starts drawing on the whole of the device's present target.</summary>
-    public void Begin()
+    /// <summary>Starts drawing on the whole of the device's present target, which shows the screen from a point on.</summary>
+    /// <param name="origin">The pixel of the screen at the target's top left.</param>
+    public void Begin(Vector2 origin = default)
     {
+        this.origin = origin;
         var bounds = device.Viewport.Bounds;
-        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(bounds, 0, -1);
+        plain.Projection = Xna.Matrix.CreateOrthographicOffCenter(
+            origin.X, origin.X + bounds.Width, origin.Y + bounds.Height, origin.Y, 0, -1);
+        textured.TransformMatrix = origin == Vector2.Zero ? null : Xna.Matrix.CreateTranslation(-origin.X, -origin.Y, 0);
         device.RasterizerState = scissored;
         device.DepthStencilState = DepthStencilState.None;
         device.ScissorRectangle = bounds;
@@ -46,9 +51,9 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     public void SetClip(Rect? pixels)
     {
         var scissor = device.Viewport.Bounds;
-        if (pixels?.Intersect(new Rect(0, 0, scissor.Width, scissor.Height)) is { } clip)
+        if (pixels?.Intersect(new Rect(origin, new Vector2(scissor.Width, scissor.Height))) is { } clip)
         {
-            var (start, end) = (Vector2.Round(clip.Position), Vector2.Round(clip.End));
+            var (start, end) = (Vector2.Round(clip.Position - origin), Vector2.Round(clip.End - origin));
             scissor = new Xna.Rectangle((int)start.X, (int)start.Y, (int)(end.X - start.X), (int)(end.Y - start.Y));
         }
 
@@ -87,11 +92,13 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     }
 
     /// <summary>Replaces the target's pixels with those of a page of the same size, without blending or filtering.</summary>
-    public void Copy(TexturePage source)
+    public void Copy(TexturePage source) => Copy(new TextureRegion(source, Vector2.Zero, source.Size), new Rect(Vector2.Zero, source.Size));
+
+    /// <summary>Replaces an area of the target's pixels with those of a region of the same size.</summary>
+    public void Copy(in TextureRegion source, Rect area)
     {
         Flush();
-        var whole = new TextureRegion(source, Vector2.Zero, source.Size);
-        AddQuad(new Rect(whole.Position, whole.Size), Matrix3x2.Identity, Color.White, whole);
+        AddQuad(area, Matrix3x2.Identity, Color.White, source);
         Flush(BlendState.Opaque, SamplerState.PointClamp);
     }
 

@@ -79,20 +79,30 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         if (!backdrop.Open(version, view))
             return false;
 
-        needsClearing = true;
-        ClearOnce();
+        BeginBand();
+        return true;
+    }
+
+    public Rect? BackdropBand => backdrop.IsOpen ? backdrop.Band : null;
+
+    public bool NextBackdropPart()
+    {
+        batcher.End();
+        if (!backdrop.OpenNext(batcher))
+            return false;
+
+        BeginBand();
         return true;
     }
 
     public void EndBackdrop()
     {
         batcher.End();
-        if (backdrop.IsOpen)
-            backdrop.Close(batcher);
-
+        backdrop.Close(batcher);
+        batcher.Begin();
         batcher.SetClip(null);
         backdrop.Show(batcher);
-        if (backdrop.IsMoved)
+        if (backdrop.IsMoved || backdrop.IsStale)
             Note(FrameQuality.Rough);
         needsClearing = false;
     }
@@ -102,6 +112,13 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         backdrop.Dispose();
         textPainter.Dispose();
         batcher.Dispose();
+    }
+
+    private void BeginBand()
+    {
+        batcher.Begin(backdrop.Origin);
+        needsClearing = true;
+        ClearOnce();
     }
 
     // Put off until something is drawn, because a frame that opens with the backdrop needs no clearing.

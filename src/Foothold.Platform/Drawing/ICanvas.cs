@@ -33,5 +33,14 @@ public interface ICanvas
     /// <param name="view">What part of a larger picture is shown; null for a backdrop that never moves.</param>
     bool BeginBackdrop(long version, BackdropView? view = null);
 
+    /// <summary>
+    /// Once the backdrop's content has been drawn, says whether it is to be drawn once more in this frame, for another part of
+    /// the picture; a canvas may draw the backdrop in parts, each covering a band of the screen.
+    /// </summary>
+    bool NextBackdropPart() => false;
+
+    /// <summary>The band of the screen, in pixels, that the backdrop is being drawn for; null when it is not drawn in bands.</summary>
+    Rect? BackdropBand => null;
+
     void EndBackdrop();
 }

@@ -16,6 +16,13 @@ public sealed class Painter
 
     internal ICanvas Canvas { get; private set; } = null!;
 
+    /// <summary>
+    /// The part of the node's space that the canvas draws at present, when it draws a band of the backdrop; null when
+    /// whatever is drawn may reach the whole screen. What lies wholly outside it need not be drawn.
+    /// </summary>
+    public Rect? Drawn =>
+        Canvas.BackdropBand is { } band && Matrix3x2.Invert(_state.Transform, out var toNode) ? band.Transform(toNode) : null;
+
     internal PaintState State
     {
         get => _state;

@@ -41,7 +41,12 @@ public class Backdrop : Node
         }
 
         if (painter.Canvas.BeginBackdrop(_version, View))
-            base.DrawContent(painter);
+        {
+            do
+                base.DrawContent(painter);
+            while (painter.Canvas.NextBackdropPart());
+        }
+
         painter.Canvas.EndBackdrop();
     }
 }

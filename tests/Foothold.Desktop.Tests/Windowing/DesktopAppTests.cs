@@ -126,6 +126,44 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ALargeScreenIsDrawnAfreshABandAFrame_ShowingTheKeptPictureUntilTheLastBandIsIn() => window.Run((app, scene) =>
+    {
+        // Twice the pixels of a band, so that the picture comes in two.
+        app.Resize(1600, 900);
+        try
+        {
+            var (drawings, shade) = (0, Color.Hex(0x400000));
+            var backdrop = new MovingBackdrop { Shown = new BackdropView(new Rect(0, 0, 2, 1), new Rect(0, 0, 4, 2)) };
+            backdrop.Children.Add(new Sketch(painter =>
+            {
+                drawings++;
+                painter.Box(scene.Bounds, shade);
+                painter.Box(new Rect(scene.Size * new Vector2(0.1f, 0.85f), scene.Size / 10), Color.White);
+            }));
+            backdrop.Children.Add(new Sprite(Picture) { Position = scene.Size * new Vector2(0.3f, 0.75f), Size = scene.Size / 10 });
+            scene.Children.Add(backdrop);
+            app.Settle();
+
+            (drawings, shade) = (0, Color.Hex(0x004000));
+            backdrop.Invalidate();
+            FrameQuality[] frames = [app.RunFrame(), app.RunFrame(), app.RunFrame()];
+            Assert.Equal([FrameQuality.Rough, FrameQuality.Final, FrameQuality.Final], frames);
+            Assert.Equal(2, drawings);
+
+            using var shot = Shoot(app);
+            var green = new SKColor(0x00, 0x40, 0x00);
+            SKColor At(float x, float y) => shot.GetPixel((int)(x * shot.Width), (int)(y * shot.Height));
+            Assert.Equal((1600, 900), (shot.Width, shot.Height));
+            Assert.Equal([green, green, SKColors.White, green], [At(0.01f, 0.01f), At(0.99f, 0.99f), At(0.15f, 0.9f), At(0.15f, 0.8f)]);
+            Assert.NotEqual(green, At(0.35f, 0.8f));
+        }
+        finally
+        {
+            app.Resize(990, 600);
+        }
+    });
+
+    [Fact]
     public void TextCoversTheWidthThatWasMeasured() => window.Run((app, scene) =>
     {
         var label = scene.Children.Add(new Label { Text = "HAVE To 한 WAIT H", Font = new Font(60, Tracking: 0.1f) });

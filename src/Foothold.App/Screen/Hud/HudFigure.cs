@@ -13,6 +13,8 @@ internal sealed class HudFigure : Node
     private readonly Label _caption;
     private readonly bool _isStacked;
     private (float Figure, float Room, bool Stacked) _laidOutFor;
+    private string[] _widest = [];
+    private float? _reserved;
 
     /// <param name="isStacked">Puts the figure under its caption rather than beside it, for a narrow panel.</param>
     public HudFigure(string name, Func<string> caption, string sprite, Color color, bool isStacked)
@@ -60,10 +62,21 @@ internal sealed class HudFigure : Node
     /// <summary>Puts the figure under its caption; a panel of figures stacks them all when one of them does not fit beside.</summary>
     public bool IsStacked { get; set; }
 
+    /// <summary>
+    /// Keeps room beside the caption for the widest of these texts, so that the caption and the layout stay put while the
+    /// figure grows from 0 to its largest.
+    /// </summary>
+    public void ReserveRoomFor(string[] widest)
+    {
+        _widest = widest;
+        _reserved = null;
+    }
+
     /// <summary>Beside its figure, the caption has the room that the figure leaves, however wide a number grows.</summary>
     protected override void OnUpdate()
     {
-        var figure = Value.TextSize.X;
+        _reserved ??= Widest();
+        var figure = MathF.Max(Value.TextSize.X, _reserved.Value);
         var stacked = _isStacked || IsStacked;
         if (_laidOutFor == (figure, Width, stacked))
             return;
@@ -76,6 +89,15 @@ internal sealed class HudFigure : Node
 
         _laidOutFor = (figure, Width, stacked);
         LayOut(stacked, figure);
+    }
+
+    private float Widest()
+    {
+        var widest = 0f;
+        foreach (var text in _widest)
+            widest = MathF.Max(widest, Scene.Engine.Host.Text.Width(text, Value.Font));
+
+        return widest;
     }
 
     private void LayOut(bool stacked, float figure)

@@ -1,4 +1,5 @@
 using Foothold.App.Game;
+using Foothold.App.Game.Languages;
 using Foothold.App.Screen.Map;
 using Foothold.Model.Simulation.Countries;
 
@@ -13,6 +14,13 @@ public sealed class StaticPanelWidget : Panel
     private const float CultWorldEnslavedShare = 0.04f;
     private const float ColumnGap = 56;
 
+    // Head counts of one to ten digits meet every unit of every language at its widest, up to more people than live.
+    private const int MostDigits = 10;
+    private const long WideDigit = 8;
+
+    // Presence goes no wider than a full percent or one with a decimal.
+    private static readonly double[] WidestPercents = [100, 88.8];
+
     private readonly Main _main;
     private readonly bool _isCult;
     private readonly HudFigure _presence;
@@ -23,6 +31,7 @@ public sealed class StaticPanelWidget : Panel
     private readonly char[] _buffer = new char[GetSomData.LongestText];
     private string _countryName = "";
     private double nextUpdate;
+    private NumberWriter? _reservedFor;
 
     public StaticPanelWidget(Main main, MapControlPanel map)
     {
@@ -52,6 +61,7 @@ public sealed class StaticPanelWidget : Panel
 
     protected override void OnUpdate()
     {
+        ReserveRoom();
         Arrange();
         if (Clock.RealTime < nextUpdate)
             return;
@@ -105,6 +115,35 @@ public sealed class StaticPanelWidget : Panel
     {
         figure.Value.SetText(GetSomData.GetCountPeople(count, _main.App.Languages.Numbers, _buffer));
         figure.Bar.Value = share;
+    }
+
+    /// <summary>Each figure keeps room for the widest text it may show in the language, so the panel keeps one layout all game.</summary>
+    private void ReserveRoom()
+    {
+        var numbers = _main.App.Languages.Numbers;
+        if (ReferenceEquals(numbers, _reservedFor))
+            return;
+
+        _reservedFor = numbers;
+        ReserveRoom(numbers);
+    }
+
+    // Apart from the check above, so that a frame without a new language makes no closure.
+    private void ReserveRoom(NumberWriter numbers)
+    {
+        _presence.ReserveRoomFor([.. WidestPercents.Select(percent => numbers.Percent(percent, "G15"))]);
+        string[] counts = [.. Enumerable.Range(1, MostDigits).Select(digits => GetSomData.GetCountPeople(WideCount(digits), numbers))];
+        _killed.ReserveRoomFor(counts);
+        _enslaved.ReserveRoomFor(counts);
+    }
+
+    private static long WideCount(int digits)
+    {
+        var count = 0L;
+        for (var i = 0; i < digits; i++)
+            count = count * 10 + WideDigit;
+
+        return count;
     }
 
     /// <summary>Three equal columns with a gap between them, laid out alike: stacked when one figure is too wide to stand beside its caption.</summary>

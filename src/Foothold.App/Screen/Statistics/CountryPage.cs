@@ -17,6 +17,9 @@ public sealed class CountryPage : Node
     private const float RightColumn = 1110;
     private const float RightWidth = 690;
     private const float Top = 96;
+
+    // The country's name heads the page from the top of the window, where the tabs stand on the other pages.
+    private const float HeadingInset = 48;
     private const string WeaponShareKey = "WeaponShare";
     private const string PercentMark = "%percent%";
 
@@ -59,7 +62,8 @@ public sealed class CountryPage : Node
     {
         Name = "CountryStat";
         _app = app;
-        Dock = Align.Center;
+        Dock = Align.Top;
+        Position = new Vector2(0, HeadingInset);
         Size = new Vector2(RightColumn + RightWidth, 580);
         Active = false;
         Children.Add(CountryLabel);

@@ -3,6 +3,7 @@ using Foothold.App.Game.Languages;
 using Foothold.App.Screen.Hud;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
+using Foothold.Platform.Scenes;
 using Foothold.Platform.Widgets;
 
 namespace Foothold.App.Tests.Screen.Hud;
@@ -137,6 +138,36 @@ public sealed class HudTests : IDisposable
         Assert.NotEqual(ShownFigures().Presence, Figures(india.PresencePercent, 0, 0).Presence);
     }
 
+    public static IEnumerable<object[]> LanguagesAndScreens =>
+        from language in ShippedAssets.Languages
+        from size in new[] { (1600, 900), (1024, 768) }
+        select new object[] { language, size.Item1, size.Item2 };
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndScreens))]
+    public void TheWorldFiguresKeepOneLayoutFromTheFirstDayToTheLast(Language language, int width, int height)
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize(width, height);
+        app.ChooseLanguage(language);
+        app.App.MyConfig.SetHelpEnabled(false);
+        app.StartPlaying();
+        app.Pilot.Wait(0.2f);
+        var first = Layout(app);
+
+        foreach (var country in app.Game.Countries)
+        {
+            country.Presence = country.MaxPresense;
+            country.DeadPopulation = country.TotalPopulation * 3 / 5;
+            country.EnslavedPopulation = country.TotalPopulation / 3;
+        }
+
+        app.SkipTurns(1);
+        app.Pilot.Wait(0.2f);
+        Assert.NotEqual(first.Shown, Layout(app).Shown);
+        Assert.Equal(first.Where, Layout(app).Where);
+    }
+
     [Fact]
     public void TheWeaponsBarIsEmptyUntilTheOpenWar()
     {
@@ -191,6 +222,17 @@ public sealed class HudTests : IDisposable
 
     private (string Presence, string Killed, string Enslaved) ShownFigures() =>
         (Value("Presence"), Value("Killed"), Value("Enslaved"));
+
+    /// <summary>The three world figures as shown, and where each caption and figure stands.</summary>
+    private static (string Shown, string Where) Layout(TestApp app)
+    {
+        string[] figures = ["Presence", "Killed", "Enslaved"];
+        var values = figures.Select(figure => app.Pilot.Find<Label>(figure + "Value")).ToList();
+        var captions = figures.Select(figure => app.Pilot.Find<Node>(figure).Children.OfType<Label>().First(label => label.Name.Length == 0));
+        return (
+            string.Join(" | ", values.Select(value => value.Text)),
+            string.Join(" | ", values.Concat(captions).Select(label => $"{label.Position} {label.Alignment} {label.Margin}")));
+    }
 
     private string Value(string figure) => _app.Pilot.Find<Label>(figure + "Value").Text;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foothold.App.Game.Languages;
 using Foothold.App.Look;
 using Foothold.App.Screen.Statistics;
@@ -52,6 +53,26 @@ public sealed class CountryStatisticsTests : IDisposable
         Assert.Equal(_app.App.Languages.GetText(cold.Name), Shown("CountryLabel").Text);
         Assert.Equal("Cold climate", Shown("Climat").Text);
         Assert.Equal(cold.TotalPopulation.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Shown("PopulationLabel").Text);
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    public void TheCountrysNameHeadsItsPage(int width, int height)
+    {
+        using var app = new TestApp();
+        app.Headless.Engine.Resize(width, height);
+        app.App.MyConfig.SetHelpEnabled(false);
+        app.StartPlaying();
+        app.Pilot.Tap("Brazil");
+        app.Pilot.Tap("WorldButton");
+        app.Headless.Draw();
+
+        // The name stands as near the window's top edge as the page's figures stand to its left edge.
+        var name = app.Pilot.Find<Label>("CountryLabel").ToScreen(Vector2.Zero);
+        var population = app.Pilot.Find<Label>("PopulationLabel").ToScreen(Vector2.Zero);
+        Assert.Equal(name.X, population.X, 0.5f);
+        Assert.InRange(name.Y, 0, name.X * 1.5f);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class CoastGlow : Node
 
     protected override void Draw(Painter painter)
     {
-        var view = _camera.View.Inflate(Cell);
+        var view = (painter.Drawn?.Intersect(_camera.View) ?? _camera.View).Inflate(Cell);
         var mesh = painter.NewMesh();
         var (previous, top, bottom) = (-1, 0, 0);
         foreach (var cell in _litCells)

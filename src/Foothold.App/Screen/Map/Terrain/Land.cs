@@ -15,11 +15,14 @@ internal sealed class Land(IReadOnlyList<CountryItem> countries, MapCamera camer
         ReadOnlySpan<Band> border = [new(-half, MapColors.Border), new(half, MapColors.Border)];
         ReadOnlySpan<Band> coast = [new(-half, MapColors.Coast), new(half, MapColors.Coast)];
 
+        // A band of the backdrop leaves out the countries beyond it, but draws the lines of those it keeps as a whole view
+        // would, so that the bands meet without a seam.
         var view = camera.View;
+        var drawn = painter.Drawn?.Intersect(view) ?? view;
         for (var i = 0; i < countries.Count; i++)
         {
             var shape = countries[i].Shape;
-            if (!shape.Bounds.Overlaps(view))
+            if (!shape.Bounds.Overlaps(drawn))
                 continue;
 
             shape.DrawLand(painter);
