@@ -58,6 +58,16 @@ public sealed class BalanceCheckTests
         Assert.All(gray.Where(game => game.Player == $"{Roster.Skilled}/{Plan.Enslaver.Name}"), game => Assert.True(game.Enslaved > game.Annihilated, $"{game}"));
     }
 
+    // The Convergence's price falls below nothing as the world dies, so buying it pays SP back; the game is won with it,
+    // and what it pays back must neither buy the rest of the trees nor count as SP the player kept.
+    [Fact]
+    public void TheWinningPurchaseIsTheLast()
+    {
+        var necro = Games.Where(game => game.Race == RaceType.necro && game.Kind == Roster.Skilled && game.IsWin).ToList();
+        Assert.NotEmpty(necro);
+        Assert.All(necro, game => Assert.True(game.Unbought > 0 && game.SpLeft >= 0, $"{game}"));
+    }
+
     [Fact]
     public void EachGameDrawsItsOwnAttention() =>
         Assert.All(Games.GroupBy(game => (game.Race, game.Difficulty, game.Player)), cell => Assert.True(cell.Select(game => game.Attention).Distinct().Count() > 1));

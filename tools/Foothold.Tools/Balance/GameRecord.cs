@@ -7,7 +7,7 @@ namespace Foothold.Tools.Balance;
 /// <summary>How one measured game went.</summary>
 /// <param name="FirstAffordableTurn">The first turn on which some upgrade could be bought, or null if none ever could.</param>
 /// <param name="Unbought">Upgrades still for sale when the game ended.</param>
-/// <param name="SpLeft">The SP unspent at the end.</param>
+/// <param name="SpLeft">The SP unspent at the end, less any that a purchase priced below nothing paid back.</param>
 /// <param name="CheapestUnbought">The price of the cheapest upgrade still for sale at the end that the player would buy, or null when none was.</param>
 /// <param name="LatePurchases">Purchases made in the last third of the game.</param>
 /// <param name="Annihilated">Countries annihilated at the end.</param>

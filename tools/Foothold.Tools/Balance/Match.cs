@@ -55,7 +55,7 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
         return new GameRecord(
             Race, Difficulty, PlayerName, player.Attention, game.GameResult, turns, firstAffordable,
             unbought.Count,
-            screen.Sp,
+            screen.Sp - screen.PaidBack,
             unbought.Where(card => card.IsOffered && player.Wants(card, screen)).Select(card => (int?)card.Price).Min(),
             screen.PurchaseTurns.Count,
             screen.PurchaseTurns.Count(turn => turn >= turns * LateShare),

@@ -37,8 +37,9 @@ internal sealed class SkilledPlayer(IRandomSource random, Attention attention, P
         FireSkills(screen);
         EstimateIncome(screen);
         // A look at the window buys whatever the plan wants that the SP pay for, one upgrade after another.
-        while (Wanted(screen) is { CanBuy: true } wanted)
-            screen.Buy(wanted);
+        while (Wanted(screen) is { CanBuy: true } wanted && screen.Buy(wanted))
+        {
+        }
 
         _lastLookSp = screen.Sp;
     }

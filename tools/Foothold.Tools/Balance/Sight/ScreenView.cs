@@ -31,6 +31,15 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
     /// <summary>The turns on which the player bought something, in order.</summary>
     public IReadOnlyList<int> PurchaseTurns => _purchaseTurns;
 
+    /// <summary>
+    /// The SP paid back by a purchase whose price had fallen below nothing, as the necromorphs' Convergence does once
+    /// enough of the world is dead. That purchase wins the game, so these SP were never the player's to spend or save.
+    /// </summary>
+    public int PaidBack { get; private set; }
+
+    /// <summary>Whether the player has bought an upgrade whose page says it wins the game; the window sells nothing after it.</summary>
+    public bool BoughtTheWin { get; private set; }
+
     public IEnumerable<SeenCountry> Countries() => game.GetCountryList().Select(country => new SeenCountry(
         country.OriginalName,
         country.State,
@@ -58,14 +67,18 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
     /// <summary>The upgrades on the player's SP that the window would sell now.</summary>
     public IEnumerable<UpgradeCard> Affordable() => Upgrades().Where(card => card.CanBuy);
 
-    public void Buy(UpgradeCard card)
+    /// <summary>Buys the upgrade if the window sells it; false if it does not.</summary>
+    public bool Buy(UpgradeCard card)
     {
         ISafeUpgrades upgrades = game.GetUpgrades();
-        if (upgrades.CanEnable(card.Tree, card.Id) != ActivationState.CanActivateHavePoints)
-            return;
+        if (BoughtTheWin || upgrades.CanEnable(card.Tree, card.Id) != ActivationState.CanActivateHavePoints)
+            return false;
 
         upgrades.EnableUpgrade(card.Tree, card.Id, true);
         _purchaseTurns.Add(Turn);
+        PaidBack += Math.Max(0, -card.Price);
+        BoughtTheWin = TextCues.Read(card.Text).ContainsKey(Cue.Win);
+        return true;
     }
 
     /// <summary>Presses every skill button that is lit, aiming those that need a country at <paramref name="aim"/>'s choice.</summary>
