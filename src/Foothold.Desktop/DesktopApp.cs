@@ -28,6 +28,7 @@ public sealed class DesktopApp : IDisposable
     private readonly AudioDevice audio;
     private readonly DesktopHost host;
     private readonly InputTranslator input;
+    private readonly ISceneSource scenes;
     private bool isMinimised;
     private bool isExposed;
     private FrameQuality lastQuality = FrameQuality.Incomplete;
@@ -36,6 +37,7 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
     {
         NativeHeap.ReturnLargeBlocks();
+        this.scenes = scenes;
         if (options.StartProfileFolder is { } profiles)
             CompileAheadFromProfile(profiles);
         log ??= new FileLog(options.DataFolder);
@@ -64,6 +66,8 @@ public sealed class DesktopApp : IDisposable
     public int PendingSprites => renderer.Sprites.Pending;
 
     public int TextureCount => renderer.Textures.Count;
+
+    internal long PicturesAdded => renderer.Textures.PicturesAdded;
 
     /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>
     public bool WasShown { get; private set; }
@@ -190,7 +194,12 @@ public sealed class DesktopApp : IDisposable
         icon.ApplyWhenReady(window);
         window.ShowHand(Engine.Input.IsOverControl);
         var quality = renderer.Draw(Engine);
+        var hadShown = renderer.HasShown;
         WasShown = presented = renderer.Present(quality);
+
+        // From the first picture on, the start is no longer waiting for the processor.
+        if (presented && !hadShown)
+            CodeWarmer.Start([scenes.GetType().Assembly, typeof(Engine).Assembly, typeof(DesktopApp).Assembly]);
         return quality;
     }
 

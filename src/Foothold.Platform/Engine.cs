@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
 
     private readonly Painter _painter = new();
     private readonly Painter _rehearsal = new();
+    private readonly LettersOnly _letters = new();
     private readonly ISceneSource _scenes;
     private SceneLoad? _load;
     private double _owed;
@@ -97,9 +98,21 @@ public sealed class Engine : IDisposable
     /// Draws a branch of the scene, switched off or not, where nothing is seen: the sprites it draws start rasterising at the
     /// size they will be shown, and its drawing code has run once, so that showing it later costs no more than any frame.
     /// </summary>
-    public void Rehearse(Node branch)
+    public void Rehearse(Node branch) => Rehearse(branch, Host.Rehearsal);
+
+    /// <summary>
+    /// Rehearses the text of a branch only: its letters are rasterised now, before a frame draws from their pages, while its
+    /// sprites are left to what a rehearsal of the whole branch asked for earlier.
+    /// </summary>
+    public void RehearseLetters(Node branch)
     {
-        _rehearsal.Begin(Host.Rehearsal);
+        _letters.Target = Host.Rehearsal;
+        Rehearse(branch, _letters);
+    }
+
+    private void Rehearse(Node branch, ICanvas canvas)
+    {
+        _rehearsal.Begin(canvas);
         if (branch.Parent is { } parent)
             _rehearsal.Enter(parent.ContentTransform * parent.ScreenTransform, Color.White);
         branch.RehearseTree(_rehearsal);

@@ -60,6 +60,7 @@ public sealed class GameScreen : Node
     {
         foreach (var overlay in overlays)
         {
+            (overlay as GameWindow)?.LayOutForRehearsal();
             foreach (var piece in overlay.Children)
             {
                 yield return Wait.NextFrame;

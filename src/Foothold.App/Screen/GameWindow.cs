@@ -22,12 +22,20 @@ public abstract class GameWindow : Node
 
     protected Main Main { get; }
 
+    /// <summary>Whether it is rehearsed as it opens; not for a window that grows in, whose first frames are scaled anyway.</summary>
+    protected virtual bool RehearsesOnOpening => true;
+
     /// <summary>The entry of the window stack that was last opened here.</summary>
     protected GameWindows Window { get; private set; }
 
     protected void Close() => Main.OpenWindow(false, Window);
 
     protected abstract void OnOpened();
+
+    /// <summary>Lays the window out as it will be shown, for a rehearsal that readies what it draws while it is still closed.</summary>
+    public virtual void LayOutForRehearsal()
+    {
+    }
 
     /// <summary>The window has left the stack, by its own button or by the back key.</summary>
     protected virtual void OnClosed()
@@ -47,6 +55,11 @@ public abstract class GameWindow : Node
             Main.Block(true, WindowStack.AllBut(window));
             Main.Block(false, window);
             OnOpened();
+
+            // What it says now, figures and news that came since the screen rehearsed it, is rasterised before the frame is
+            // drawn, so that its letters go up before anything is drawn from their page.
+            if (RehearsesOnOpening && IsInScene)
+                Scene.Engine.RehearseLetters(this);
         }
         else
         {

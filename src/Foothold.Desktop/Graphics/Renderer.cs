@@ -22,7 +22,6 @@ internal sealed class Renderer : IDisposable
     private readonly GraphicsDevice device;
     private readonly GpuCanvas canvas;
     private long? incompleteSince;
-    private bool hasShown;
 
     public Renderer(GraphicsDevice device, AssetFolder assets, ILog log)
     {
@@ -41,6 +40,9 @@ internal sealed class Renderer : IDisposable
 
     public ICanvas Rehearsal => canvas.Rehearsal;
 
+    /// <summary>Whether a picture has been put on the screen yet.</summary>
+    public bool HasShown { get; private set; }
+
     public FrameQuality Draw(Engine engine)
     {
         canvas.BeginFrame();
@@ -53,11 +55,11 @@ internal sealed class Renderer : IDisposable
     {
         // The hold counts from the first frame that lacked a sprite, so that a screen that rested a while ago gets no less.
         incompleteSince = quality == FrameQuality.Incomplete ? incompleteSince ?? Stopwatch.GetTimestamp() : null;
-        if (incompleteSince is { } since && Stopwatch.GetElapsedTime(since) < (hasShown ? LongestHold : LongestFirstWait))
+        if (incompleteSince is { } since && Stopwatch.GetElapsedTime(since) < (HasShown ? LongestHold : LongestFirstWait))
             return false;
 
         device.Present();
-        hasShown = true;
+        HasShown = true;
         return true;
     }
 

@@ -21,9 +21,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private const float ShiftsPerPixel = 3;
     private const float LargestShiftedSize = 56;
 
+    // Room for the sizes of every label of a zooming map, so that the sets do not grow while it zooms.
+    private const int ExpectedSizesInAFrame = 256;
+
     private readonly GlyphCache glyphs = new(textures);
-    private HashSet<float> sizesNow = [];
-    private HashSet<float> sizesBefore = [];
+    private HashSet<float> sizesNow = new(ExpectedSizesInAFrame);
+    private HashSet<float> sizesBefore = new(ExpectedSizesInAFrame);
 
     // Sizes that a rehearsal has shown to be those of text at rest, so that their first frame is drawn on the grid already.
     private readonly HashSet<float> restingSizes = [];
@@ -31,6 +34,10 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // The page of the line's first letter, and whether a later letter lay elsewhere.
     private TexturePage? linePage;
     private bool isLineSplit;
+
+    // The line is drawn from the letters a rehearsal kept, and whether one of them was not among those.
+    private bool isLineKept;
+    private bool isLineMissing;
 
     public void BeginFrame()
     {
@@ -51,8 +58,11 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
         // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
         // a line first has its letters rasterised again on the latest page.
-        (linePage, isLineSplit) = (null, false);
         var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
+        if (onGrid && DrawKept(text, font, transform.Translation, size, color))
+            return true;
+
+        (linePage, isLineSplit) = (null, false);
         Lay(text, font, transform, size, color, onGrid, Pass.Look);
         if (isLineSplit)
             Lay(text, font, transform, size, color, onGrid, Pass.Gather);
@@ -68,7 +78,10 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
             return;
 
         restingSizes.Add(size);
+        (linePage, isLineSplit) = (null, false);
         DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.Keep);
+        if (isLineSplit)
+            DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.KeepTogether);
     }
 
     public void Dispose() => glyphs.Dispose();
@@ -76,6 +89,20 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private static bool IsUpright(in Matrix3x2 transform) =>
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
         < UprightTolerance * transform.M11;
+
+    // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
+    // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
+    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
+    private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    {
+        (linePage, isLineSplit, isLineKept, isLineMissing) = (null, false, true, false);
+        DrawOnGrid(text, font, pen, size, color, Pass.Look);
+        var isWhole = !isLineMissing;
+        if (isWhole)
+            DrawOnGrid(text, font, pen, size, color, Pass.Draw);
+        isLineKept = false;
+        return isWhole;
+    }
 
     private void Lay(
         ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, bool onGrid, Pass pass)
@@ -96,7 +123,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         {
             var steps = MathF.Round(pen.X * shifts);
             var pixel = MathF.Floor(steps / shifts);
-            var image = glyphs.Get(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, pass == Pass.Gather, pass == Pass.Keep);
+            var image = Find(weight[text[i]], rasterSize, (steps - pixel * shifts) / shifts, pass);
             Visit(image, new Vector2(pixel, baseline), Matrix3x2.Identity, color, pass);
             pen.X += weight.Advance(text, i, font.Tracking) * size;
         }
@@ -117,12 +144,23 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         }
     }
 
+    private GlyphImage Find(in Glyph glyph, float size, float shift, Pass pass)
+    {
+        if (pass is Pass.Keep or Pass.KeepTogether)
+            return glyphs.Keep(glyph, size, shift, onLatestPage: pass == Pass.KeepTogether);
+        if (!isLineKept)
+            return glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
+
+        isLineMissing |= !glyphs.TryGetKept(glyph, size, shift, out var image);
+        return image;
+    }
+
     private void Visit(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color, Pass pass)
     {
         if (image.IsBlank)
             return;
 
-        if (pass == Pass.Look)
+        if (pass is Pass.Look or Pass.Keep)
         {
             linePage ??= image.Region.Page;
             isLineSplit |= image.Region.Page != linePage;
@@ -145,7 +183,10 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
         Draw,
 
-        /// <summary>Has the pictures made and kept, for a line that is not drawn yet.</summary>
+        /// <summary>Has the pictures made and kept, for a line that is not drawn yet, and notes their pages as a look does.</summary>
         Keep,
+
+        /// <summary>Brings the kept pictures to the latest page of those kept.</summary>
+        KeepTogether,
     }
 }

@@ -51,4 +51,22 @@ public sealed class WindowRehearsalTests : IDisposable
 
         Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
     }
+
+    [Fact]
+    public void TheResultsOfALossDrawOnlySpritesAskedForBefore()
+    {
+        _app.Play(PlayedSeconds);
+        _app.Headless.Draw();
+        var ready = _app.Host.Canvas.KnownSprites.ToHashSet();
+
+        _app.Main.Screen.Results.ForceFinish(win: false);
+        for (var frame = 0; frame < OpenSeconds * Clock.FramesPerSecond; frame++)
+        {
+            _app.Pilot.Frames();
+            _app.Headless.Draw();
+        }
+
+        Assert.True(_app.Main.Screen.Results.Active);
+        Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
+    }
 }

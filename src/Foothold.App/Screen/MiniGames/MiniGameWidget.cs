@@ -67,6 +67,8 @@ public sealed class MiniGameWidget : GameWindow
 
     public NeedleScript Needle { get; }
 
+    protected override bool RehearsesOnOpening => false;
+
     protected override void OnOpened()
     {
         MiniGame? game = Window switch

@@ -39,6 +39,11 @@ public sealed class FinishWidget : Scrim
         Active = false;
         _panel = new ResultsPanel(main);
         Children.Add(new FitBox(_panel.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _panel } });
+
+        // Which picture the end brings is known only then; switched off, each that it may bring is readied by the screen's
+        // rehearsal, so that the results come up whole.
+        foreach (var picture in OutcomePictures(main.GetRace()))
+            _panel.MainSprite.Children.Add(new Sprite(picture) { Stretch = Axes.Both, Active = false });
         _countUp = new CrystalCountUp(
             this, _panel.CristalForTimeLabel, _panel.CristalForWeaponLabel, _panel.CristalForVictorylabel, _panel.TotalCristalLabel);
 
@@ -196,6 +201,9 @@ public sealed class FinishWidget : Scrim
             ? FigurePanel.PercentText(_main.App.Languages, Math.Clamp(controler.Statistics.SecretWeaponProgress, 0, 1))
             : figure.Value.Text;
     }
+
+    private static string[] OutcomePictures(RaceType race) =>
+        race == RaceType.cultoftheancients ? [CultWinSprite, CultLoseSprite, LooseSprite] : [WinSprite, LooseSprite];
 
     private void OnAdRewarded()
     {

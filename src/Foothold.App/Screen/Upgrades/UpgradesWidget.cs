@@ -229,6 +229,9 @@ public sealed class UpgradesWidget : GameWindow
         Main.ModelController.Invade(free[Main.App.Host.Random.Next(free.Count)].OriginalName);
     }
 
+    // The window arranges itself only while it is shown; a rehearsal of it unarranged would ready letters and sizes elsewhere.
+    public override void LayOutForRehearsal() => _layout.Arrange();
+
     protected override void OnOpened()
     {
         _layout.Arrange();
