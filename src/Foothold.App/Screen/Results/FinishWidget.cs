@@ -190,6 +190,10 @@ public sealed class FinishWidget : Scrim
         // closed now.
         app.MyConfig.SetSave(false);
         app.MyConfig.AddMoney(_points.Total);
+
+        // What the end says is rasterised before the frame is drawn, so that its letters go up before anything reads their page.
+        if (IsInScene)
+            Scene.Engine.RehearseLetters(this);
     }
 
     // The HUD's figure behind the results shows the very same text: it is brought up to this moment, and copied. The
