@@ -7,7 +7,10 @@ public sealed class PriorityQueue<T> : IEnumerable<T>
     where T : IComparable<T>
 {
     // Kept back to front, so that taking the first item moves nothing.
-    private readonly List<T> _items = [];
+    private readonly List<T> _items;
+
+    /// <param name="capacity">How many items it holds before it has to grow.</param>
+    public PriorityQueue(int capacity = 0) => _items = new List<T>(capacity);
 
     public bool IsEmpty() => _items.Count == 0;
 

@@ -6,8 +6,17 @@ internal sealed class ShelfPacker(int side)
     private const int HeightStep = 4;
     private const float TallestShelf = 1.3f;
 
-    private readonly List<(int Top, int Height, int Used)> shelves = [];
+    // Enough shelves for a page of letters and icons, so that the list does not grow while a frame fills the page.
+    private const int ExpectedShelves = 128;
+
+    private readonly List<(int Top, int Height, int Used)> shelves = new(ExpectedShelves);
     private int bottom;
+
+    public void Clear()
+    {
+        shelves.Clear();
+        bottom = 0;
+    }
 
     public (int X, int Y)? Place(int width, int height)
     {

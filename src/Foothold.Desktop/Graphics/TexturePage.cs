@@ -23,5 +23,15 @@ internal sealed class TexturePage(Texture2D texture, ShelfPacker? packer = null)
 
     public long Pixels => (long)texture.Width * texture.Height;
 
+    /// <summary>How many times the atlas has been emptied to be filled again, which ends every picture that was on it.</summary>
+    public int Generation { get; private set; }
+
+    public void Empty()
+    {
+        Generation++;
+        packer?.Clear();
+        White = null;
+    }
+
     public void Dispose() => texture.Dispose();
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -21,21 +20,40 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     // The kept pictures are the icons and pieces of the windows, which fill a fraction of a full page.
     private const int KeptAtlasSide = 1024;
-    private const int LargestAtlasPicture = 320;
+
+    // Markers zoomed in on a large screen come this large. On an atlas they take a page that is used afresh as a zoom turns
+    // the pages over; alone, each new size would make a texture in the middle of the zoom.
+    private const int LargestAtlasPicture = 512;
+
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
     private const int ScreensOfAtlasPages = 3;
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
+    // An atlas let go of is kept this long for the next page, since zooming rasterises page after page of new sizes. It was
+    // in use a moment before, so keeping it adds nothing to the most the store has held.
+    private const int SpareFrames = 10 * 60;
+
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
+
+    private const int LargestFramedPixels = (LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame);
+
+    /// <summary>How many pixels of finished sprites may wait for the next draw call; the letters of the frame come on top.</summary>
+    public const int WaitingSpritePixels = 1 << 20;
 
     private readonly List<TexturePage> atlases = [];
     private readonly List<TexturePage> keptAtlases = [];
     private readonly List<TexturePage> singles = [];
-    private readonly uint[] staging = new uint[(LargestAtlasPicture + 2 * Frame) * (LargestAtlasPicture + 2 * Frame)];
-    private readonly List<(TexturePage Page, Rectangle Area, uint[] Pixels)> waiting = [];
+    private readonly uint[] staging = new uint[LargestFramedPixels];
+
+    // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
+    private readonly List<(TexturePage Page, Rectangle Area, int Start)> waiting = [];
+    private uint[] waitingPixels = new uint[WaitingSpritePixels + LargestFramedPixels];
+    private int waitingLength;
+    private TexturePage? spareAtlas;
+    private long spareSince;
     private long frame;
 
     public int Count => atlases.Count + keptAtlases.Count + singles.Count;
@@ -43,15 +61,26 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
 
+    /// <summary>How many pixels wait for the next draw call.</summary>
+    public int WaitingPixels => waitingLength;
+
     public long ScreenPixels =>
         (long)device.PresentationParameters.BackBufferWidth * device.PresentationParameters.BackBufferHeight;
 
     public void BeginFrame()
     {
         frame++;
-        Trim(atlases, Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels));
+        Trim(atlases, AtlasBudget);
+        if (spareAtlas is not null && frame - spareSince > SpareFrames)
+        {
+            spareAtlas.Dispose();
+            spareAtlas = null;
+        }
+
         Trim(singles, ScreensOfLargePictures * ScreenPixels);
     }
+
+    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
@@ -63,11 +92,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         region.Page.Packer is null || region.Page == (region.Page.IsKept ? keptAtlases : atlases)[^1];
 
     /// <param name="isKept">The picture stays, drawn or not, until <see cref="ReleaseUnused"/>.</param>
-    public TextureRegion Add(Bitmap bitmap, bool isKept = false)
+    public TextureRegion Add(Bitmap bitmap, bool isKept = false) => Add(bitmap, bitmap.Width, bitmap.Height, isKept);
+
+    /// <summary>Adds the top left corner of a bitmap, of that width and height.</summary>
+    public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
     {
-        var region = Math.Max(bitmap.Width, bitmap.Height) > LargestAtlasPicture ? AddAlone(bitmap, isKept)
-            : isKept ? AddToAtlas(bitmap, keptAtlases, KeptAtlasSide)
-            : AddToAtlas(bitmap, atlases, AtlasSide);
+        var region = Math.Max(width, height) > LargestAtlasPicture ? AddAlone(bitmap, width, height, isKept)
+            : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
+            : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
         MarkUsed(region);
         PicturesAdded++;
         return region;
@@ -76,14 +108,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Sends up the pictures added to atlases since the last call, before anything is drawn with them.</summary>
     public void UploadWaiting()
     {
-        foreach (var (page, area, pixels) in waiting)
+        foreach (var (page, area, start) in waiting)
         {
             if (!page.Texture.IsDisposed)
-                page.Texture.SetData(0, area, pixels, 0, area.Width * area.Height);
-            ArrayPool<uint>.Shared.Return(pixels);
+                page.Texture.SetData(0, area, waitingPixels, start, area.Width * area.Height);
         }
 
         waiting.Clear();
+        waitingLength = 0;
     }
 
     /// <summary>Frees the large pictures that are not on the screen, and every kept one.</summary>
@@ -99,9 +131,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, _, pixels) in waiting)
-            ArrayPool<uint>.Shared.Return(pixels);
         waiting.Clear();
+        spareAtlas?.Dispose();
         foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
             page.Dispose();
     }
@@ -130,48 +161,94 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return;
 
             pages.Remove(oldest);
-            oldest.Dispose();
+            if (pages == atlases && spareAtlas is null)
+                (spareAtlas, spareSince) = (oldest, frame);
+            else
+                oldest.Dispose();
         }
     }
 
-    private TextureRegion AddAlone(Bitmap bitmap, bool isKept)
+    /// <summary>
+    /// The atlas drawn longest ago, when another page would take the atlases past twice their budget, where it would be let
+    /// go of anyway; not one drawn from in this frame, whose batch may still be waiting to be drawn.
+    /// </summary>
+    private TexturePage? TakeOverBudget()
     {
-        var page = new TexturePage(new Texture2D(device, bitmap.Width, bitmap.Height)) { IsKept = isKept };
-        singles.Add(page);
-        var rowsAtOnce = staging.Length / bitmap.Width;
-        for (var top = 0; top < bitmap.Height; top += rowsAtOnce)
+        TexturePage? oldest = null;
+        var pixels = (long)AtlasSide * AtlasSide;
+        foreach (var page in atlases)
         {
-            var rows = Math.Min(rowsAtOnce, bitmap.Height - top);
-            bitmap.Pixels.Slice(top * bitmap.Width, rows * bitmap.Width).CopyTo(staging);
-            Upload(page, new Rectangle(0, top, bitmap.Width, rows));
+            pixels += page.Pixels;
+            if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
+                oldest = page;
+        }
+
+        if (oldest is null || pixels <= 2 * AtlasBudget || oldest.LastUsedFrame >= frame)
+            return null;
+
+        atlases.Remove(oldest);
+        oldest.Empty();
+        return oldest;
+    }
+
+    private TexturePage? TakeSpare()
+    {
+        var spare = spareAtlas;
+        spareAtlas = null;
+        spare?.Empty();
+        return spare;
+    }
+
+    private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
+    {
+        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = isKept };
+        singles.Add(page);
+        var rowsAtOnce = staging.Length / width;
+        for (var top = 0; top < height; top += rowsAtOnce)
+        {
+            var rows = Math.Min(rowsAtOnce, height - top);
+            for (var row = 0; row < rows; row++)
+                bitmap.Row(top + row)[..width].CopyTo(staging.AsSpan(row * width, width));
+            Upload(page, new Rectangle(0, top, width, rows));
         }
 
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
-    private TextureRegion AddToAtlas(Bitmap bitmap, List<TexturePage> pages, int side)
+    private TextureRegion AddToAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight, List<TexturePage> pages, int side)
     {
-        var (width, height) = (bitmap.Width + 2 * Frame, bitmap.Height + 2 * Frame);
+        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
         var place = pages.Count > 0 ? pages[^1].Packer!.Place(width, height) : null;
         var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
-        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
+        var start = Reserve(width * height);
         for (var row = 0; row < height; row++)
         {
-            var source = bitmap.Row(Math.Clamp(row - Frame, 0, bitmap.Height - 1));
-            var target = pixels.AsSpan(row * width, width);
+            var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
+            var target = waitingPixels.AsSpan(start + row * width, width);
             source.CopyTo(target[Frame..]);
             (target[0], target[^1]) = (source[0], source[^1]);
         }
 
         var page = pages[^1];
-        waiting.Add((page, new Rectangle(x, y, width, height), pixels));
-        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(bitmap.Width, bitmap.Height));
+        waiting.Add((page, new Rectangle(x, y, width, height), start));
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
+    }
+
+    /// <summary>Makes room for so many more waiting pixels, and says where they start.</summary>
+    private int Reserve(int pixels)
+    {
+        var start = waitingLength;
+        waitingLength += pixels;
+        if (waitingLength > waitingPixels.Length)
+            Array.Resize(ref waitingPixels, Math.Max(waitingLength, 2 * waitingPixels.Length));
+        return start;
     }
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var packer = new ShelfPacker(side);
-        var page = new TexturePage(new Texture2D(device, side, side), packer) { IsKept = pages == keptAtlases };
+        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget() : null;
+        page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
+        var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);
         Upload(page, new Rectangle(x, y, WhiteSide, WhiteSide));

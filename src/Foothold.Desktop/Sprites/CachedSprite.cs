@@ -10,7 +10,10 @@ internal sealed class CachedSprite(string name)
     private const float MostStretch = 1.03f;
     private const float MostShrink = 1.5f;
 
-    private readonly List<TextureRegion> copies = [];
+    // Room for the sizes that a zoom from the whole map to the closest asks of a marker, so that the list does not grow meanwhile.
+    private const int ExpectedCopies = 8;
+
+    private readonly List<TextureRegion> copies = new(ExpectedCopies);
 
     public string Name => name;
 

@@ -62,11 +62,12 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
         return region is null ? FrameQuality.Incomplete : FrameQuality.Rough;
     }
 
-    /// <summary>Moves finished sprites to the graphics device.</summary>
+    /// <summary>Moves finished sprites to the graphics device, as many as a frame has time and room for.</summary>
     public void CollectFinished()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < UploadTimePerFrame && rasteriser.TryTake(out var result))
+        while (Stopwatch.GetElapsedTime(start) < UploadTimePerFrame && textures.WaitingPixels < TextureStore.WaitingSpritePixels
+            && rasteriser.TryTake(out var result))
         {
             using var bitmap = result.Bitmap;
             Pending--;

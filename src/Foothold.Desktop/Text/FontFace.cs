@@ -1,10 +1,11 @@
+using System.Runtime.InteropServices;
 using HarfBuzzSharp;
 using Buffer = HarfBuzzSharp.Buffer;
 
 namespace Foothold.Desktop.Text;
 
 /// <summary>The glyphs, advances and kerning of one font file, in ems.</summary>
-internal sealed class FontFace : IDisposable
+internal sealed partial class FontFace : IDisposable
 {
     // Glyphs are placed one for each character, so pairs must not merge.
     private static readonly Feature[] NoLigatures = [Feature.Parse("-liga"), Feature.Parse("-clig"), Feature.Parse("-calt")];
@@ -55,11 +56,20 @@ internal sealed class FontFace : IDisposable
         pair.ClearContents();
         pair.AddUtf16([left, right]);
         pair.GuessSegmentProperties();
-        font.Shape(pair, NoLigatures);
+        unsafe
+        {
+            fixed (Feature* features = NoLigatures)
+                ShapeWith(font.Handle, pair.Handle, features, (uint)NoLigatures.Length);
+        }
+
         if (pair.Length != 2)
             return 0;
 
         var plainAdvance = font.GetHorizontalGlyphAdvance(pair.GetGlyphInfoSpan()[0].Codepoint);
         return (pair.GetGlyphPositionSpan()[0].XAdvance - plainAdvance) / unitsPerEm;
     }
+
+    // A new pair of letters comes in the middle of a frame, and HarfBuzzSharp's own call copies the features each time.
+    [LibraryImport("libHarfBuzzSharp", EntryPoint = "hb_shape")]
+    private static unsafe partial void ShapeWith(nint font, nint buffer, Feature* features, uint count);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Foothold.Desktop.Graphics;
 using SkiaSharp;
 
@@ -8,17 +9,27 @@ namespace Foothold.Desktop.Text;
 /// Rasterises glyphs into the atlas as they are first drawn, and again when the atlas has dropped them; and, apart from those,
 /// the glyphs that a rehearsal keeps for lines not shown yet.
 /// </summary>
-internal sealed class GlyphCache(TextureStore textures) : IDisposable
+/// <remarks>
+/// A new letter comes in the middle of a frame, so it is drawn without a managed object made for it: into one bitmap kept
+/// for the purpose, through a canvas kept open on it, straight from the glyph's index.
+/// </remarks>
+internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
 {
     private const int ForgetAbove = 20_000;
 
     // Room for hinting to move an outline, and a clear rim for filtering.
     private const int Margin = 2;
 
+    // Enough for the letters of every size but the largest headings, which make it grow once.
+    private const int FirstScratchSide = 128;
+
     private readonly Dictionary<Key, GlyphImage> images = [];
     private readonly Dictionary<Key, GlyphImage> kept = [];
     private readonly Dictionary<FontFace, SKFont> fonts = [];
     private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
+    private Bitmap? scratch;
+    private SKSurface? surface;
+    private SKCanvas? canvas;
 
     /// <param name="size">The em size in pixels.</param>
     /// <param name="shift">How far right of a pixel's edge the pen stands, from 0 to 1.</param>
@@ -40,6 +51,8 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
 
     public void Dispose()
     {
+        surface?.Dispose();
+        scratch?.Dispose();
         white.Dispose();
         foreach (var font in fonts.Values)
             font.Dispose();
@@ -69,14 +82,33 @@ internal sealed class GlyphCache(TextureStore textures) : IDisposable
 
         bounds.Inflate(Margin, Margin);
         var box = SKRectI.Ceiling(bounds, outwards: true);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun(glyphs, font);
-        using var blob = builder.Build();
-        using var bitmap = new Bitmap(box.Width, box.Height);
-        using (var surface = bitmap.OpenSurface())
-            surface.Canvas.DrawText(blob, key.Shift - box.Left, -box.Top, white);
-        return new GlyphImage(textures.Add(bitmap, isKept), new Vector2(box.Left, box.Top));
+        var (bitmap, onBitmap) = ScratchOf(box.Width, box.Height);
+        DrawGlyphs(onBitmap.Handle, glyphs, sizeof(ushort), SKTextEncoding.GlyphId, key.Shift - box.Left, -box.Top, font.Handle, white.Handle);
+        var image = new GlyphImage(textures.Add(bitmap, box.Width, box.Height, isKept), new Vector2(box.Left, box.Top));
+        for (var row = 0; row < box.Height; row++)
+            bitmap.Row(row)[..box.Width].Clear();
+        return image;
     }
+
+    /// <summary>The bitmap that letters are drawn into, clear and at least that large, and a canvas on it.</summary>
+    private (Bitmap Bitmap, SKCanvas Canvas) ScratchOf(int width, int height)
+    {
+        if (scratch is { } held && canvas is { } open && held.Width >= width && held.Height >= height)
+            return (held, open);
+
+        var side = Math.Max(Math.Max(width, height), scratch?.Width ?? FirstScratchSide);
+        surface?.Dispose();
+        scratch?.Dispose();
+        scratch = new Bitmap(side, side);
+        surface = scratch.OpenSurface();
+        canvas = surface.Canvas;
+        return (scratch, canvas);
+    }
+
+    // SkiaSharp's own ways of drawing glyphs by index each make a text blob, and a managed object for it.
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_simple_text")]
+    private static partial void DrawGlyphs(
+        nint canvas, ReadOnlySpan<ushort> text, nint byteLength, SKTextEncoding encoding, float x, float y, nint font, nint paint);
 
     private SKFont FontOf(FontFace face)
     {

@@ -26,9 +26,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private const float ShiftsPerPixel = 3;
     private const float LargestShiftedSize = 56;
 
+    // Room for the sizes of every label of a zooming map, so that the sets do not grow while it zooms.
+    private const int ExpectedSizesInAFrame = 256;
+
     private readonly GlyphCache glyphs = new(textures);
-    private HashSet<float> sizesNow = [];
-    private HashSet<float> sizesBefore = [];
+    private HashSet<float> sizesNow = new(ExpectedSizesInAFrame);
+    private HashSet<float> sizesBefore = new(ExpectedSizesInAFrame);
 
     // Sizes that a rehearsal has shown to be those of text at rest, so that their first frame is drawn on the grid already.
     private readonly HashSet<float> restingSizes = [];

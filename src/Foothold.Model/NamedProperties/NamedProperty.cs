@@ -33,6 +33,13 @@ internal sealed class NamedProperty<TOwner>
     /// <summary>A truth value reads as 0 or 1, an enumeration as its member's number.</summary>
     public double GetNumber(TOwner owner) => _numeric.Value.Get(owner);
 
+    /// <summary>Binds the numeric reading now, where the type has one, rather than in the turn that first reads it.</summary>
+    public void PrepareNumber()
+    {
+        if (Type.IsEnum || Type.GetTypeCode(Type) is TypeCode.Single or TypeCode.Double or TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean)
+            _ = _numeric.Value;
+    }
+
     /// <summary>Integers round to the nearest, halves to even. A value that the type cannot hold is refused.</summary>
     public void SetNumber(TOwner owner, double value) =>
         (_numeric.Value.Set ?? throw new InvalidOperationException($"{Name} is read-only."))(owner, value);

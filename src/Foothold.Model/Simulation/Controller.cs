@@ -24,6 +24,9 @@ public sealed class Controller : IInfoController
     private const int OriginalPieces = 8;
     private const int TurnsBetweenMessagePasses = 5;
 
+    // More than the widest range of bubble payments that the upgrades reach.
+    private const int MostBubbleAmounts = 256;
+
     private readonly ModelTestForGameScene _tuning;
     private readonly GameServices _services;
     private readonly SkillFactory _skills;
@@ -78,6 +81,7 @@ public sealed class Controller : IInfoController
         }
 
         setUpEvents();
+        PrepareBubbleArgs();
     }
 
     public event CountryEventHandler? CountryEvent;
@@ -340,8 +344,23 @@ public sealed class Controller : IInfoController
     private CountryArgs BubbleArgs(int amount)
     {
         if (!_bubbleArgs.TryGetValue(amount, out CountryArgs? args))
-            _bubbleArgs.Add(amount, args = new CountryArgs { i1 = amount });
+        {
+            PrepareBubbleArgs();
+            if (!_bubbleArgs.TryGetValue(amount, out args))
+                _bubbleArgs.Add(amount, args = new CountryArgs { i1 = amount });
+        }
+
         return args;
+    }
+
+    // Every amount a bubble may pay at once, before play and again when an upgrade widens the range, rather than one by one.
+    private void PrepareBubbleArgs()
+    {
+        for (int amount = stats.SpMin; amount <= stats.SpMax && amount - stats.SpMin < MostBubbleAmounts; amount++)
+        {
+            if (!_bubbleArgs.ContainsKey(amount))
+                _bubbleArgs.Add(amount, new CountryArgs { i1 = amount });
+        }
     }
 
     private void OnIncomeEvent(IncomeType type, int amount)

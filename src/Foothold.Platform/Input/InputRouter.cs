@@ -7,8 +7,12 @@ namespace Foothold.Platform.Input;
 /// <summary>Queues what the player does between frames, so that nothing is lost, and hands it to the nodes it concerns.</summary>
 public sealed class InputRouter
 {
+    // A pinch's two fingers, made ahead so that the first pinch makes nothing.
+    private const int TouchesMadeAhead = 2;
+
     private readonly Queue<Entry> _queue = [];
-    private readonly List<Touch> _touches = [];
+    private readonly List<Touch> _touches = new(TouchesMadeAhead);
+    private readonly Stack<Touch> _spareTouches = new(Enumerable.Range(0, TouchesMadeAhead).Select(_ => new Touch()));
     private Vector2? _mouse;
     private Node? _hovered;
     private float _pinchDistance;
@@ -46,6 +50,8 @@ public sealed class InputRouter
     /// <summary>Lets go of the nodes of a scene that is ending.</summary>
     internal void Forget()
     {
+        foreach (var touch in _touches)
+            Spare(touch);
         _touches.Clear();
         _hovered = null;
     }
@@ -114,12 +120,23 @@ public sealed class InputRouter
             ReportMovement(scene);
             _touches.Remove(touch);
             touch.End(scene, cancelled: pointer.Phase != PointerPhase.Up);
+            Spare(touch);
         }
 
         if (pointer.Phase == PointerPhase.Down)
-            _touches.Add(new Touch(pointer.Id, pointer.Position, HitTest.Find(scene, pointer.Position)));
+        {
+            var next = _spareTouches.TryPop(out var spare) ? spare : new Touch();
+            next.Begin(pointer.Id, pointer.Position, HitTest.Find(scene, pointer.Position));
+            _touches.Add(next);
+        }
         if (_touches.Count > 1)
             _pinchDistance = Vector2.Distance(_touches[0].Position, _touches[1].Position);
+    }
+
+    private void Spare(Touch touch)
+    {
+        touch.Forget();
+        _spareTouches.Push(touch);
     }
 
     private Touch? TouchOf(long id)

@@ -3,26 +3,18 @@ using Foothold.Platform.Scenes;
 
 namespace Foothold.Platform.Input;
 
-/// <summary>One press from down to up, which turns out to be either a tap or a drag.</summary>
+/// <summary>One press from down to up, which turns out to be either a tap or a drag; used again for a later press.</summary>
 internal sealed class Touch
 {
     /// <summary>How far, in layout units, a hand may slip before a press becomes a drag.</summary>
     private const float Slop = 14;
 
-    private readonly Vector2 _start;
+    private Vector2 _start;
     private Vector2 _reported;
     private bool _hasLeftStart;
     private bool _isDragging;
 
-    public Touch(long id, Vector2 position, Node? target)
-    {
-        Id = id;
-        Position = _start = _reported = position;
-        Target = target;
-        target?.OnPress(new Pointer(position));
-    }
-
-    public long Id { get; }
+    public long Id { get; private set; }
 
     public Vector2 Position { get; set; }
 
@@ -30,6 +22,18 @@ internal sealed class Touch
 
     /// <summary>Set once the touch has been half of a pinch, after which it cannot end as a tap.</summary>
     public bool HasPinched { get; private set; }
+
+    public void Begin(long id, Vector2 position, Node? target)
+    {
+        Id = id;
+        Position = _start = _reported = position;
+        Target = target;
+        (_hasLeftStart, _isDragging, HasPinched) = (false, false, false);
+        target?.OnPress(new Pointer(position));
+    }
+
+    /// <summary>Lets go of the node, so that a touch kept for later holds on to nothing.</summary>
+    public void Forget() => Target = null;
 
     public void SpendOnPinch()
     {

@@ -35,6 +35,17 @@ public abstract class Tween : Activity
         return this;
     }
 
+    /// <summary>
+    /// Plays again from the start, from wherever its value stands by then, so that a move that comes again and again is made
+    /// once. Restarted in the frame that stopped it, it carries on with the scheduler it is still in.
+    /// </summary>
+    public void Restart()
+    {
+        _elapsed = 0;
+        Rewind();
+        Schedule();
+    }
+
     /// <summary>Jumps to the end and reports completion. Does nothing when the tween is not running.</summary>
     public void Complete()
     {
@@ -66,4 +77,9 @@ public abstract class Tween : Activity
     }
 
     internal abstract void Seek(float time);
+
+    /// <summary>Forgets where the last play started from.</summary>
+    private protected virtual void Rewind()
+    {
+    }
 }

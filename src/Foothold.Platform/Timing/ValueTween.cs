@@ -43,6 +43,8 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
+    private protected override void Rewind() => _from = null;
+
     internal override void Seek(float time)
     {
         _from ??= _get();

@@ -83,6 +83,16 @@ public class Label : Node
 
     private Vector2 Extent => new(_layout.Width, _layout.LineCount * _fitted.Size * LineHeight);
 
+    /// <summary>
+    /// Makes room for a text of so many letters and lines, for a label whose texts come all game long, so that the longest
+    /// does not make it grow then.
+    /// </summary>
+    public void Reserve(int letters, int lines = 1)
+    {
+        _text.EnsureCapacity(letters);
+        _layout.Reserve(letters, lines);
+    }
+
     /// <summary>Sets the text without allocating. The same text again costs only a comparison.</summary>
     public void SetText(ReadOnlySpan<char> text)
     {

@@ -22,6 +22,13 @@ internal sealed class TextLayout
 
     public int LineCount { get; private set; }
 
+    public void Reserve(int letters, int lines)
+    {
+        _letters.EnsureCapacity(letters);
+        _colors.EnsureCapacity(letters);
+        _runs.EnsureCapacity(lines);
+    }
+
     public float Width { get; private set; }
 
     public void Read(ReadOnlySpan<char> text)

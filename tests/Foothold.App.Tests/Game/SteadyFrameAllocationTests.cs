@@ -1,16 +1,19 @@
 using System.Numerics;
+using Foothold.App.Look;
 using Foothold.App.Screen.Hud;
 using Foothold.Model.Simulation;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Drawing;
 using Foothold.Platform.Input;
 using Foothold.Platform.Timing;
+using Foothold.Platform.Widgets;
 using Foothold.Tools.Driving;
 
 namespace Foothold.App.Tests.Game;
 
 /// <summary>
-/// The late game's frames, counted byte by byte. They run alone: the games of other tests share the process-wide caches
+/// The late game's frames, counted byte by byte: zoomed by the wheel, with messages shown and tapped away and a line of new
+/// letters among them. They run alone: the games of other tests share the process-wide caches
 /// with this one, and what they fill or clear meanwhile is not this game's steady state.
 /// </summary>
 [Collection(nameof(SteadyFrameAllocationTests))]
@@ -25,10 +28,18 @@ public sealed class SteadyFrameAllocationTests
     private const int FramesBetweenTraffic = 2 * Clock.FramesPerSecond;
     private const int FramesBetweenEffects = FramesBetweenTraffic / 10;
 
+    // As the benchmark's wheel: a notch every fifth of a second, six in and six out, over a new place each time round.
+    private const int FramesBetweenNotches = Clock.FramesPerSecond / 5;
+    private const int NotchesEachWay = 6;
+
+    // A line of letters that nothing in the game has drawn or measured yet, shown once the game is warm.
+    private const string NewLetters = "Żółw Ærø Œuvre ß 9½";
+
+    // At most one frame in a hundred may allocate: a message's own text, or a pool grown past what a late game needs.
     private const double NinetyNinth = 0.99;
 
     [Fact]
-    public void TheFramesOfABusyLateGameAllocateNothingOnceWarm()
+    public void TheFramesOfABusyLateGameAllocateNothingOnceWarm_MessagesZoomAndNewLettersIncluded()
     {
         using var app = new TestApp();
         app.StartPlaying();
@@ -40,14 +51,21 @@ public sealed class SteadyFrameAllocationTests
         var canvas = new BlankCanvas();
         var allocated = new List<(int Frame, long Bytes)>();
         var turns = app.Game.Statistics.Turn;
-        var steady = 0;
-
-        // A message or a piece of news is new text, and a tap on a pop-up the player's own doing: neither is a steady frame.
-        var isEventful = false;
-        app.Game.MsgManager.OnShow += _ => isEventful = true;
+        var shown = 0;
+        app.Game.MsgManager.OnShow += _ => shown++;
+        var letters = app.Main.Screen.Children.Add(new Label { Font = Theme.Body });
+        var input = app.Pilot.Engine.Input;
+        var screen = app.Pilot.Engine.Screen.Pixels;
+        var camera = app.Main.Screen.Map.Camera;
+        var closest = camera.Size;
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
-            isEventful = DismissPopUp(app);
+            var isMeasured = frame >= WarmUpFrames;
+            DismissPopUp(app);
+            if (frame % FramesBetweenNotches == 0)
+                input.Wheel(PlaceOfNotch(frame / FramesBetweenNotches, screen), IsInwards(frame / FramesBetweenNotches) ? 1 : -1);
+            if (frame == WarmUpFrames + MeasuredFrames / 2)
+                letters.Text = NewLetters;
             var before = GC.GetAllocatedBytesForCurrentThread();
             if (frame % FramesBetweenTraffic == 0)
                 Situations.SendTraffic(app);
@@ -57,35 +75,44 @@ public sealed class SteadyFrameAllocationTests
             app.Pilot.Engine.Draw(canvas);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (frame == WarmUpFrames)
-                turns = app.Game.Statistics.Turn;
-            if (frame < WarmUpFrames || isEventful)
-                continue;
-            steady++;
-            if (bytes > 0)
+                (turns, shown) = (app.Game.Statistics.Turn, 0);
+            if (isMeasured && bytes > 0)
                 allocated.Add((frame, bytes));
+            if (isMeasured)
+                closest = Math.Min(closest, camera.Size);
         }
 
         Assert.Equal(GameEndResult.Unknown, app.Game.GameResult);
         Assert.True(app.Game.Statistics.Turn - turns > MeasuredFrames / Clock.FramesPerSecond, "The game did not play its turns.");
-        Assert.InRange(steady, MeasuredFrames * NinetyNinth, MeasuredFrames);
-        var allowed = (int)(steady * (1 - NinetyNinth));
+        Assert.True(shown > 0, "No message or news came while the frames were counted.");
+        Assert.True(closest < 1f / 2, "The wheel did not zoom the map.");
+        var allowed = (int)(MeasuredFrames * (1 - NinetyNinth));
         Assert.True(
             allocated.Count <= allowed,
-            $"{allocated.Count} of {steady} steady frames allocated, where {allowed} may: "
+            $"{allocated.Count} of {MeasuredFrames} frames allocated, where {allowed} may: "
             + string.Join(", ", allocated.Select(entry => $"frame {entry.Frame}: {entry.Bytes} B")));
     }
 
-    /// <summary>Taps a pop-up away, as a player would, and says whether there was one.</summary>
-    private static bool DismissPopUp(TestApp app)
+    private static bool IsInwards(int notch) => notch % (2 * NotchesEachWay) < NotchesEachWay;
+
+    // Round the map: each run of notches in and out turns about a new place.
+    private static Vector2 PlaceOfNotch(int notch, Vector2 screen)
+    {
+        var round = notch / (2 * NotchesEachWay);
+        var angle = round * MathF.PI * 2 / 7;
+        return screen / 2 + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * screen / 4;
+    }
+
+    /// <summary>Taps a pop-up away, as a player would.</summary>
+    private static void DismissPopUp(TestApp app)
     {
         var message = app.Main.Screen.mesage;
         if (!message.Active)
-            return false;
+            return;
 
         var middle = Pilot.Middle(message);
         app.Pilot.Engine.Input.Pointer(new PointerEvent(PointerPhase.Down, middle));
         app.Pilot.Engine.Input.Pointer(new PointerEvent(PointerPhase.Up, middle));
-        return true;
     }
 
     /// <summary>A canvas that draws nothing, so that only the game's own frames are counted.</summary>

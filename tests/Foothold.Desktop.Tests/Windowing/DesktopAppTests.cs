@@ -289,6 +289,41 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void NewLettersAndANewSizeOfPictureAllocateNothingOnTheirWayToTheScreen() => window.Run((app, scene) =>
+    {
+        var label = new Label { Text = "Warm" };
+        var zoomed = scene.Children.Add(new Node { Size = new Vector2(200), Children = { label } });
+        var sprite = scene.Children.Add(new Sprite(Picture) { Position = new Vector2(200, 0), Size = new Vector2(50) });
+        app.Settle();
+
+        var allocated = new List<long>();
+        void Measure(Action change)
+        {
+            change();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.RunFrame();
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        // Each size of letters and of the picture is rasterised afresh, as in a zoom step; the first round warms the lists.
+        (string, float)[] rounds = [("Warm up", 70), ("Żółw Ærø", 90), ("ŒÇ ß ½ §", 120), ("Ћирилица", 150)];
+        foreach (var (i, (text, side)) in rounds.Index())
+        {
+            if (i == 1)
+                allocated.Clear();
+            // A new line is laid out once, in a frame of its own; what a zoom step then asks for is letters of new sizes.
+            label.Text = text;
+            app.RunFrame();
+            Measure(() => zoomed.Scale = side / rounds[0].Item2);
+            Measure(() => sprite.Size = new Vector2(side));
+            while (app.PendingSprites > 0)
+                Measure(() => Thread.Sleep(1));
+        }
+
+        Assert.Equal(new long[allocated.Count], allocated);
+    });
+
+    [Fact]
     public void SoundsFinishByThemselves_UnlessTheyLoopOrArePaused() => window.Run((app, _) =>
     {
         const string Clip = "Audio/Sounds/button";

@@ -84,5 +84,28 @@ public sealed class TweenTests : Stage
         Assert.Equal(50, node.Rotation, Tolerance);
     }
 
+    [Fact]
+    public void ARestartedTweenPlaysAgainFromWhereItsValueStands_AfterFinishingOrInTheFrameThatKilledIt()
+    {
+        var turn = Turn(100);
+        turn.OnComplete(() => Events.Add($"done at {node.Rotation}"));
+        Pilot.Wait(1.5f);
+
+        node.Rotation = 60;
+        turn.Restart();
+        Pilot.Wait(0.5f);
+        Assert.Equal(80, node.Rotation, Tolerance);
+
+        node.KillTweens();
+        node.Rotation = 0;
+        turn.Restart();
+        Pilot.Wait(0.5f);
+        Assert.True(turn.IsRunning);
+        Assert.Equal(50, node.Rotation, Tolerance);
+
+        Pilot.Wait(1);
+        AssertEvents("done at 100", "done at 100");
+    }
+
     private ValueTween<float> Turn(float degrees) => node.RotateTo(degrees, 1).Eased(Ease.Linear);
 }

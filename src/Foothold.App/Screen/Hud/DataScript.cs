@@ -32,6 +32,7 @@ public sealed class DataScript : Panel
         _main = main;
         Name = nameof(DataScript);
         Size = new Vector2(HudLayout.DateWidth, HudLayout.TopRowHeight);
+        TimeLabel.Reserve(LongestDate);
         Children.Add(TimeLabel);
     }
 

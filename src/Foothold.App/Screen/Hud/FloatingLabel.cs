@@ -10,6 +10,9 @@ internal sealed class FloatingLabel : Label
     // Until it has risen this far, a gain still covers the place where the next one starts.
     private const float ClearOfStart = 0.75f;
 
+    // A sign and the digits of any change of SP.
+    private const int LongestChange = 12;
+
     private float _progress;
     private int _change;
 
@@ -18,6 +21,7 @@ internal sealed class FloatingLabel : Label
         Pivot = Align.Right;
         Font = Theme.Figure with { Size = 30 };
         Active = false;
+        Reserve(LongestChange);
     }
 
     /// <summary>Whether a gain that comes now should join this one rather than start beneath it.</summary>
@@ -29,7 +33,7 @@ internal sealed class FloatingLabel : Label
     public void Fly(int change)
     {
         _change = change;
-        Span<char> text = stackalloc char[12];
+        Span<char> text = stackalloc char[LongestChange];
         change.TryFormat(text, out var length, "+0;-0");
         SetText(text[..length]);
         Color = change > 0 ? Theme.Amber : Theme.Threat;

@@ -12,6 +12,11 @@ internal sealed class MessageCard : Node
     public const float CardWidth = 1240;
 
     private const float Inset = 20;
+
+    // Longer than any message's title and text, placeholders written out, in any language, and its lines once wrapped.
+    private const int LongestTitle = 256;
+    private const int LongestText = 2048;
+    private const int MostLines = 32;
     private const float PictureHeight = 360;
     private const float TopHeight = PictureHeight + 2 * Inset;
     private const float BottomHeight = BodyHeight + 2 * Theme.Padding;
@@ -83,6 +88,8 @@ internal sealed class MessageCard : Node
     public MessageCard(AppServices app)
     {
         _app = app;
+        TitleLabel.Reserve(LongestTitle, MostLines);
+        DescriptionLabel.Reserve(LongestText, MostLines);
         Size = new Vector2(CardWidth, TopHeight + Theme.Gap + BottomHeight);
         ActionSprite.Position = new Vector2(ColumnLeft, TopHeight - Inset - BadgeHeight);
 

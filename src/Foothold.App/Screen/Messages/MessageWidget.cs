@@ -22,11 +22,18 @@ public sealed class MessageWidget : Node
     /// <summary>The hints, which the player may switch off.</summary>
     private static readonly int[] helpIndex = [0, 2, 3, 4, 6, 30, 38, 39, 40];
 
+    // What a pop-up blocks while it is up, kept rather than listed anew at every pop-up.
+    private static readonly GameWindows[] Map = [GameWindows.DEFAULT];
+
     private readonly Main _main;
     private readonly PriorityQueue<Message> messageQueue = new();
     private readonly MessageCard _card;
     private readonly Shape _dim = new() { Stretch = Axes.Both, Fill = Theme.Scrim };
     private bool isShowing;
+
+    // The slides in and out are made at the first pop-up and played again at every later one.
+    private Tween[]? _slidesIn;
+    private Tween[]? _slidesOut;
 
     public MessageWidget(Main main)
     {
@@ -73,7 +80,7 @@ public sealed class MessageWidget : Node
         if (!IsFinishMessage)
         {
             _main.Pause(false);
-            _main.Block(false, GameWindows.DEFAULT);
+            _main.Block(false, Map);
         }
 
         Active = false;
@@ -100,7 +107,7 @@ public sealed class MessageWidget : Node
         isShowing = true;
         IsFinishMessage = message.showType == ShowType.Finish;
         _main.Pause(true);
-        _main.Block(true, GameWindows.DEFAULT);
+        _main.Block(true, Map);
 
         _card.CloseSprite.Active = true;
         Fill(message);
@@ -129,10 +136,19 @@ public sealed class MessageWidget : Node
         _card.TopPanel.Position = _topVector;
         _card.BotPanel.Position = _botVector;
         _dim.Alpha = 0;
-        _dim.FadeTo(1, _showTime).InRealTime();
-        _card.BotPanel.MoveTo(Vector2.Zero, _showTime).Eased(Ease.Linear).InRealTime();
-        _card.TopPanel.MoveTo(Vector2.Zero, _showTime).Eased(Ease.Linear).InRealTime()
-            .OnComplete(() => _card.BorderLine.Active = true);
+        if (_slidesIn is not null)
+        {
+            Restart(_slidesIn);
+            return;
+        }
+
+        _slidesIn =
+        [
+            _dim.FadeTo(1, _showTime).InRealTime(),
+            _card.BotPanel.MoveTo(Vector2.Zero, _showTime).Eased(Ease.Linear).InRealTime(),
+            _card.TopPanel.MoveTo(Vector2.Zero, _showTime).Eased(Ease.Linear).InRealTime()
+                .OnComplete(() => _card.BorderLine.Active = true),
+        ];
     }
 
     private void SlideOut()
@@ -141,9 +157,24 @@ public sealed class MessageWidget : Node
         StopSliding();
         _card.BorderLine.Active = false;
         _card.CloseSprite.Active = false;
-        _dim.FadeTo(0, _hideTime).InRealTime();
-        _card.BotPanel.MoveTo(_botVector, _hideTime).Eased(Ease.Linear).InRealTime();
-        _card.TopPanel.MoveTo(_topVector, _hideTime).Eased(Ease.Linear).InRealTime().OnComplete(HideMessage);
+        if (_slidesOut is not null)
+        {
+            Restart(_slidesOut);
+            return;
+        }
+
+        _slidesOut =
+        [
+            _dim.FadeTo(0, _hideTime).InRealTime(),
+            _card.BotPanel.MoveTo(_botVector, _hideTime).Eased(Ease.Linear).InRealTime(),
+            _card.TopPanel.MoveTo(_topVector, _hideTime).Eased(Ease.Linear).InRealTime().OnComplete(HideMessage),
+        ];
+    }
+
+    private static void Restart(Tween[] slides)
+    {
+        foreach (var slide in slides)
+            slide.Restart();
     }
 
     // A message that comes in while the window leaves brings it back, so the leaving must not finish.

@@ -23,7 +23,10 @@ public sealed class TickerWidget : Node
     private const float MaximumSeconPause = 30;
     private const float timeK = 1;
 
-    private readonly List<MessageItem> _waitingLines = [];
+    // Longer than any line of news, placeholders written out, in any language.
+    private const int LongestLine = 1024;
+
+    private readonly List<MessageItem> _waitingLines = new(MaxLengthMessageBox + 1);
 
     private readonly Label MessageLabel = new()
     {
@@ -42,6 +45,7 @@ public sealed class TickerWidget : Node
     {
         _main = main;
         Clips = true;
+        MessageLabel.Reserve(LongestLine);
         Children.Add(MessageLabel);
         main.ModelController.MsgManager.OnShow += SetContent;
         main.GameStageChanged += OnGameStageChanged;
@@ -81,7 +85,21 @@ public sealed class TickerWidget : Node
     {
         _waitingLines.Add(line);
         if (_waitingLines.Count > MaxLengthMessageBox)
-            _waitingLines.Remove(_waitingLines.MinBy(waiting => waiting.Priority));
+            _waitingLines.RemoveAt(FirstOfPriority(least: true));
+    }
+
+    // The first waiting line of the least or the greatest priority, found without an enumerator, as news comes all game long.
+    private int FirstOfPriority(bool least)
+    {
+        var found = 0;
+        for (var i = 1; i < _waitingLines.Count; i++)
+        {
+            var priority = _waitingLines[i].Priority;
+            if (least ? priority < _waitingLines[found].Priority : priority > _waitingLines[found].Priority)
+                found = i;
+        }
+
+        return found;
     }
 
     private MessageItem TakeNextLine()
@@ -89,8 +107,9 @@ public sealed class TickerWidget : Node
         if (_waitingLines.Count == 0)
             return new MessageItem(false, 0, "", 0);
 
-        var next = _waitingLines.MaxBy(waiting => waiting.Priority);
-        _waitingLines.Remove(next);
+        var first = FirstOfPriority(least: false);
+        var next = _waitingLines[first];
+        _waitingLines.RemoveAt(first);
         return next;
     }
 

@@ -15,7 +15,7 @@ public sealed class MessageManager
     private readonly Dictionary<string, Message[]> _byEventName;
     private readonly List<Message> _shown = [];
     private readonly List<Message> _freeCandidates = [];
-    private readonly MessageEventNames _eventNames = new();
+    private readonly MessageEventNames _eventNames;
     private readonly Stack<List<Message>> _spareLists = new();
     private readonly PriorityQueue<Message> _queue = new();
     private readonly GameServices _services;
@@ -31,6 +31,7 @@ public sealed class MessageManager
             .Where(message => message is { type: MsgType.Eventual, Name: not null })
             .GroupBy(message => message.Name!)
             .ToDictionary(group => group.Key, group => group.ToArray());
+        _eventNames = new MessageEventNames(_byEventName.Keys.ToHashSet());
         foreach (Message message in _prototypes.Where(message => message.linkId != 0))
             message.link = Array.FindLast(_prototypes, other => other.type == MsgType.Linked && other.id == message.linkId);
     }
@@ -101,11 +102,11 @@ public sealed class MessageManager
     }
 
     internal void OnVehicleSpawn(MovementType movement, CarierType carrier, string fromCountry, string toCountry) =>
-        AnswerVehicle("Spawned", new VehicleTrip(movement, carrier, fromCountry, toCountry));
+        AnswerVehicle(MessageEventNames.Spawned, new VehicleTrip(movement, carrier, fromCountry, toCountry));
 
-    internal void onPlaneArrived(VehicleTrip trip) => AnswerVehicle("Arrived", trip);
+    internal void onPlaneArrived(VehicleTrip trip) => AnswerVehicle(MessageEventNames.Arrived, trip);
 
-    internal void onPlaneClicked(VehicleTrip trip) => AnswerVehicle("Clicked", trip);
+    internal void onPlaneClicked(VehicleTrip trip) => AnswerVehicle(MessageEventNames.Clicked, trip);
 
     internal void OnUpgradeActivation(Upgrade upgrade, int id) => Answer([upgrade.Description]);
 

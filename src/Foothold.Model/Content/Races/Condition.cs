@@ -24,6 +24,8 @@ public sealed class Condition
         _statistic = conditionType == ConditionType.StatsCondition ? PropertyTable<Stats>.Find(leftValue) : null;
         _countryProperty = conditionType == ConditionType.CountryCondition ? PropertyTable<Country>.Find(leftValue) : null;
         _comparand = ReadComparand(_statistic?.Type ?? _countryProperty?.Type);
+        _statistic?.PrepareNumber();
+        _countryProperty?.PrepareNumber();
     }
 
     public ConditionType conditionType { get; }

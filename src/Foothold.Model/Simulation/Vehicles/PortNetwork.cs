@@ -6,10 +6,13 @@ namespace Foothold.Model.Simulation.Vehicles;
 /// <summary>All the ports of one kind, and the vehicles waiting to leave them.</summary>
 internal sealed class PortNetwork(PortType type, IRandomSource random)
 {
+    // A late game with every port open keeps a few dozen vehicles waiting; the queue is made to hold them from the start.
+    private const int ExpectedWaiting = 64;
+
     private readonly List<Port> _ports = [];
     private readonly List<Port> _candidates = [];
 
-    public PriorityQueue<Carier> Waiting { get; } = new();
+    public PriorityQueue<Carier> Waiting { get; } = new(ExpectedWaiting);
 
     public PortType Type => type;
 

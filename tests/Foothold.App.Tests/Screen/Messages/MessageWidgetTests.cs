@@ -1,7 +1,9 @@
 using System.Numerics;
+using Foothold.App.Game;
 using Foothold.App.Screen.Messages;
 using Foothold.Model.Content.Messages;
 using Foothold.Platform.Automation;
+using Foothold.Platform.Input;
 using Foothold.Platform.Scenes;
 using Foothold.Platform.Widgets;
 
@@ -12,6 +14,12 @@ public sealed class MessageWidgetTests : IDisposable
     private const int LandingHint = 0;
     private const int FirstFootholdHint = 2;
     private const int UpgradesHint = 3;
+
+    /// <summary>A click held for 80 ms.</summary>
+    private const int FramesHeld = 5;
+
+    /// <summary>Well inside the quarter of a second that the pop-up takes to slide away.</summary>
+    private const int FramesBetweenClicks = 3;
 
     private readonly TestApp _app = new();
 
@@ -64,6 +72,28 @@ public sealed class MessageWidgetTests : IDisposable
         Tap();
         _app.Pilot.Wait(0.5f);
         Assert.False(Window.Active);
+    }
+
+    // A pop-up that slides away is still up: it holds the HUD until it has gone, so a quick second click is its own.
+    [Fact]
+    public void AClickWhileThePopUpSlidesAwayIsTheWindowsAndTheHudTakesTheNextOneOnceItHasGone()
+    {
+        StartWithHints(true);
+        _app.Pilot.Wait(0.5f);
+        var upgrades = Pilot.Middle(_app.Pilot.Find("UpgradesButton"));
+
+        Click(upgrades);
+        Assert.True(Window.Active);
+        Assert.Equal(GameWindows.DEFAULT, _app.Main.TopWindow);
+
+        _app.Pilot.Frames(FramesBetweenClicks);
+        Click(upgrades);
+        Assert.Equal(GameWindows.DEFAULT, _app.Main.TopWindow);
+
+        _app.Pilot.Wait(0.25f);
+        Assert.False(Window.Active);
+        Click(upgrades);
+        Assert.Equal(GameWindows.UPGRADES, _app.Main.TopWindow);
     }
 
     [Fact]
@@ -138,4 +168,13 @@ public sealed class MessageWidgetTests : IDisposable
     private string TitleOf(int id) => _app.Game.MsgManager.allMessages.Single(message => message.id == id).Title;
 
     private void Tap() => _app.Pilot.TapAt(Pilot.Middle(Window));
+
+    // A hand's click: the button is held for a few frames before it is let go.
+    private void Click(Vector2 pixel)
+    {
+        _app.Pilot.Engine.Input.Pointer(new PointerEvent(PointerPhase.Down, pixel));
+        _app.Pilot.Frames(FramesHeld);
+        _app.Pilot.Engine.Input.Pointer(new PointerEvent(PointerPhase.Up, pixel));
+        _app.Pilot.Frames();
+    }
 }

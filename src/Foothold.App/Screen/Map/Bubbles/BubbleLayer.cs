@@ -11,8 +11,16 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
     // Sums of sixtieths fall a hair short of round numbers.
     private const double Tolerance = 1e-5;
 
-    private readonly List<ActionButton> _pool = [];
-    private readonly List<Pending> _pending = [];
+    // About as many of a kind as a busy late game shows at once, made before play so that a new bubble makes nothing new.
+    private const int BubblesOfAKindMadeAtStart = 12;
+
+    private static readonly ButtonType[] Kinds = [ButtonType.Income, ButtonType.Capture, ButtonType.MiniGame];
+
+    private readonly List<ActionButton> _pool = new(Kinds.Length * BubblesOfAKindMadeAtStart);
+    private readonly List<Pending> _pending = new(Kinds.Length * BubblesOfAKindMadeAtStart);
+
+    // The bubbles are made ahead of time, so the one shown last is put on top by its depth rather than by its making.
+    private float _shown;
 
     /// <summary>After a delay in game time, shows an income or capture bubble that pays SP.</summary>
     public void SpawnButton(ButtonType buttonType, int Sp, Vector2 spawnPoint, float delay) =>
@@ -24,8 +32,12 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
 
     protected override void OnStart()
     {
-        foreach (var type in (ReadOnlySpan<ButtonType>)[ButtonType.Income, ButtonType.Capture, ButtonType.MiniGame])
+        foreach (var type in Kinds)
+        {
             camera.Prefetch(Scene, ActionButton.GetButtonSprite(type), ActionButton.FullSize);
+            for (var i = 0; i < BubblesOfAKindMadeAtStart; i++)
+                AddButton(type);
+        }
     }
 
     protected override void OnUpdate()
@@ -41,7 +53,9 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
             }
 
             _pending.RemoveAt(i--);
-            FreeButton(pending.Type).Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
+            var button = FreeButton(pending.Type);
+            button.Depth = ++_shown;
+            button.Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
         }
     }
 
@@ -53,6 +67,11 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
                 return button;
         }
 
+        return AddButton(type);
+    }
+
+    private ActionButton AddButton(ButtonType type)
+    {
         var added = Children.Add(new ActionButton(type, camera, main.Audio, Collect));
         _pool.Add(added);
         return added;

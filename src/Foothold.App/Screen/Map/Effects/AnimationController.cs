@@ -8,8 +8,11 @@ namespace Foothold.App.Screen.Map.Effects;
 /// <summary>Plays the effects of bubbles and skills over the map, on a pool of widgets.</summary>
 public sealed class AnimationController(RaceType race, MapCamera camera, AudioManager audio, Random random) : Node
 {
+    // About as many as play at once when bubbles are tapped in quick succession, made before play so that an effect makes nothing new.
+    private const int WidgetsMadeAtStart = 16;
+
     private readonly AnimationManager _table = new(random);
-    private readonly List<AnimationWidget> animationWidgets = [];
+    private readonly List<AnimationWidget> animationWidgets = new(WidgetsMadeAtStart);
 
     public void BubbleClick(Vector2 position, ButtonType type) => Play(EffectOf(type), position);
 
@@ -20,9 +23,7 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
         if (_table.GetAnimation(kind) is not { } animation)
             return;
 
-        var widget = animationWidgets.Find(pooled => !pooled.inUse);
-        if (widget is null)
-            animationWidgets.Add(widget = Children.Add(new AnimationWidget(camera, random)));
+        var widget = animationWidgets.Find(pooled => !pooled.inUse) ?? AddWidget();
 
         Prefetch(animation);
         audio.PlayAnimationSound(kind);
@@ -35,6 +36,15 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
     {
         Prefetch(_table.GetAnimation(EffectOf(ButtonType.Capture))!.Value);
         Prefetch(_table.GetAnimation(EffectOf(ButtonType.Income))!.Value);
+        while (animationWidgets.Count < WidgetsMadeAtStart)
+            AddWidget();
+    }
+
+    private AnimationWidget AddWidget()
+    {
+        var widget = Children.Add(new AnimationWidget(camera, random));
+        animationWidgets.Add(widget);
+        return widget;
     }
 
     private static AnimationType EffectOf(SkillType skill) => skill switch

@@ -9,6 +9,9 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
 {
     private const float RedPlaneAutoCLickPercent = 0.4f;
 
+    // About as many as a busy late game has in the air at once, made before play so that a take-off makes nothing new.
+    private const int ViewsMadeAtStart = 32;
+
     private readonly List<CarrierBehaviorScript> _pool = [];
 
     // Room in every vehicle for the longest route, or for a straight flight of two points.
@@ -43,7 +46,13 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
         FreeView().Init(route, reverse, new VehicleTrip(MovementType.InfectedtoTheEnd, CarierType.InfectedShip, from, to));
     }
 
-    protected override void OnStart() => CarrierBehaviorScript.Prefetch(camera, Scene);
+    protected override void OnStart()
+    {
+        CarrierBehaviorScript.Prefetch(camera, Scene);
+        _pool.Capacity = ViewsMadeAtStart;
+        while (_pool.Count < ViewsMadeAtStart)
+            AddView();
+    }
 
     private CarrierBehaviorScript FreeView() => _pool.Find(view => !view.Active) ?? AddView();
 
