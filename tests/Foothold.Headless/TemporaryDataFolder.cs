@@ -10,6 +10,7 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
     private const UnixFileMode ReadAndEnter = UnixFileMode.UserRead | UnixFileMode.UserExecute;
 
     private readonly DataFolder folder = new(Directory.CreateTempSubdirectory("foothold-").FullName);
+    private readonly Dictionary<string, int> writes = [];
     private bool isRefusing;
 
     public string Path => folder.Path;
@@ -27,6 +28,9 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
 
     public byte[]? Read(string name) => folder.Read(name);
 
+    /// <summary>How often a file has been written whole, since the folder was made.</summary>
+    public int WritesOf(string name) => writes.GetValueOrDefault(name);
+
     public string? ReadText(string name) => Read(name) is { } content ? Encoding.UTF8.GetString(content) : null;
 
     public void Write(string name, ReadOnlySpan<byte> content)
@@ -34,6 +38,7 @@ public sealed class TemporaryDataFolder : IDataFolder, IDisposable
         if (FailsWrites || name == FailingFile)
             throw new DataFolderException(FailureProblem, FailureProblem == DiskProblem.Full ? "No space left on device." : "Refused.");
         folder.Write(name, content);
+        writes[name] = WritesOf(name) + 1;
     }
 
     public void WriteText(string name, string text) => Write(name, Encoding.UTF8.GetBytes(text));

@@ -21,9 +21,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // The kept pictures are the icons and pieces of the windows, which fill a fraction of a full page.
     private const int KeptAtlasSide = 1024;
 
-    // Markers zoomed in on a large screen come this large. On an atlas they take a page that is used afresh as a zoom turns
-    // the pages over; alone, each new size would make a texture in the middle of the zoom.
-    private const int LargestAtlasPicture = 512;
+    // Larger pictures go on textures of their own: on an atlas, the markers of a zoom at 2560 x 1440 turned the pages over
+    // so fast that zooming waited on sprites.
+    private const int LargestAtlasPicture = 320;
 
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;

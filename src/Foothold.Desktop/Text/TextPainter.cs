@@ -6,7 +6,9 @@ namespace Foothold.Desktop.Text;
 
 /// <summary>
 /// Draws lines of text. Upright text whose size holds still is rasterised at that size and laid on the pixel grid. Text that
-/// grows, shrinks or is turned is scaled from one of a few sizes, so that a tween does not rasterise a new alphabet every frame.
+/// grows, shrinks or is turned is scaled from one of a few sizes, so that a tween does not rasterise a new alphabet every frame;
+/// near a size that a rehearsal has shown text to come to rest at, from that one, so that a window growing in draws from the
+/// letters it will settle with.
 /// </summary>
 internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher batcher) : IDisposable
 {
@@ -16,6 +18,9 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private const float ScaledSizesPerDoubling = 2;
     private const float SizesPerPixel = 4;
     private const float UprightTolerance = 1e-3f;
+
+    // How far from a resting size text may grow or shrink and still be scaled from it, as a factor either way.
+    private const float ScaledFromRestWithin = 1.15f;
 
     // Small letters look unevenly spaced unless they can start between pixels.
     private const float ShiftsPerPixel = 3;
@@ -116,7 +121,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private void DrawOnGrid(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
-        var rasterSize = MathF.Round(size * SizesPerPixel) / SizesPerPixel;
+        var rasterSize = OnGridRasterSize(size);
         var shifts = size <= LargestShiftedSize ? ShiftsPerPixel : 1;
         var baseline = MathF.Round(pen.Y);
         for (var i = 0; i < text.Length; i++)
@@ -133,16 +138,45 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
-        var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
-        var rasterSize = MathF.Pow(2, step / ScaledSizesPerDoubling);
+        var rasterSize = ScaledRasterSize(size);
         var toScreen = Matrix3x2.CreateScale(font.Size / rasterSize) * transform;
         var pen = Vector2.Zero;
         for (var i = 0; i < text.Length; i++)
         {
-            Visit(glyphs.Get(weight[text[i]], rasterSize, 0, pass == Pass.Gather), pen, toScreen, color, pass);
+            Visit(FindScaled(weight[text[i]], rasterSize, pass), pen, toScreen, color, pass);
             pen.X += weight.Advance(text, i, font.Tracking) * rasterSize;
         }
     }
+
+    private float ScaledRasterSize(float size)
+    {
+        var nearest = 0f;
+        foreach (var resting in restingSizes)
+        {
+            if (MathF.Abs(MathF.Log(resting / size)) < MathF.Abs(MathF.Log(nearest / size)))
+                nearest = resting;
+        }
+
+        if (nearest > 0 && nearest <= size * ScaledFromRestWithin && nearest * ScaledFromRestWithin >= size)
+            return OnGridRasterSize(nearest);
+
+        var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
+        return MathF.Pow(2, step / ScaledSizesPerDoubling);
+    }
+
+    // Text in motion may take a letter kept at any shift: none is rasterised in the middle of the frame if a rehearsal has one.
+    private GlyphImage FindScaled(in Glyph glyph, float size, Pass pass)
+    {
+        for (var shift = 0; shift < ShiftsPerPixel; shift++)
+        {
+            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out var image))
+                return image;
+        }
+
+        return glyphs.Get(glyph, size, 0, onLatestPage: pass == Pass.Gather);
+    }
+
+    private static float OnGridRasterSize(float size) => MathF.Round(size * SizesPerPixel) / SizesPerPixel;
 
     private GlyphImage Find(in Glyph glyph, float size, float shift, Pass pass)
     {

@@ -1,4 +1,6 @@
 using Foothold.App.Game;
+using Foothold.App.Screen.Messages;
+using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Platform.Timing;
 
@@ -55,18 +57,42 @@ public sealed class WindowRehearsalTests : IDisposable
     [Fact]
     public void TheResultsOfALossDrawOnlySpritesAskedForBefore()
     {
-        _app.Play(PlayedSeconds);
-        _app.Headless.Draw();
-        var ready = _app.Host.Canvas.KnownSprites.ToHashSet();
-
+        var ready = Settle();
         _app.Main.Screen.Results.ForceFinish(win: false);
+        DrawOpening();
+
+        Assert.True(_app.Main.Screen.Results.Active);
+        Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
+    }
+
+    [Fact]
+    public void TheMessageThatEndsAWinAndTheResultsAfterItDrawOnlySpritesAskedForBefore()
+    {
+        var ready = Settle();
+        _app.EndGame(GameEndResult.RaceWin);
+        DrawOpening();
+        Assert.True(_app.Main.Screen.mesage is { Active: true, IsFinishMessage: true });
+
+        _app.Pilot.Tap(nameof(MessageWidget));
+        DrawOpening();
+        Assert.True(_app.Main.Screen.Results.Active);
+        Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
+    }
+
+    private HashSet<string> Settle()
+    {
+        _app.Play(PlayedSeconds);
+        Assert.True(_app.Main.Screen.IsRehearsed);
+        _app.Headless.Draw();
+        return _app.Host.Canvas.KnownSprites.ToHashSet();
+    }
+
+    private void DrawOpening()
+    {
         for (var frame = 0; frame < OpenSeconds * Clock.FramesPerSecond; frame++)
         {
             _app.Pilot.Frames();
             _app.Headless.Draw();
         }
-
-        Assert.True(_app.Main.Screen.Results.Active);
-        Assert.Empty(_app.Host.Canvas.KnownSprites.Except(ready));
     }
 }

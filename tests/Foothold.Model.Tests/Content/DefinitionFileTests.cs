@@ -97,10 +97,10 @@ public sealed class DefinitionFileTests : GameFixture
         Assert.Equal([easy, normal, hard], Enum.GetValues<DifficultyType>().Select(level => Race.GetVictoryPoint(race, level)));
 
     [Theory]
-    [InlineData(RaceType.gray, DifficultyType.NORMAL, false, "unlock reptilians, save settings")]
+    [InlineData(RaceType.gray, DifficultyType.NORMAL, false, "unlock reptilians")]
     [InlineData(RaceType.gray, DifficultyType.EASY, false, "")]
     [InlineData(RaceType.gray, DifficultyType.HARD, true, "")]
-    [InlineData(RaceType.council, DifficultyType.HARD, false, "save settings")]
+    [InlineData(RaceType.council, DifficultyType.HARD, false, "")]
     [InlineData(RaceType.ussr, DifficultyType.HARD, false, "")]
     public void ARealWinAboveEasyUnlocksTheNextRace(RaceType race, DifficultyType difficulty, bool test, string calls)
     {

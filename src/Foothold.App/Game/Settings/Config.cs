@@ -133,11 +133,11 @@ public sealed class Config : IModelSettings
 
     public void SetCharacterBuy(RaceType race, bool bought) => _mSettings.Mark(Bought(race), bought);
 
-    /// <summary>Records a win of one of the first ten races. Saved at once.</summary>
+    /// <summary>Records a win of one of the first ten races.</summary>
     public void CompliteRace(DifficultyType difficulty, RaceType race)
     {
         if (KeepsWins(race))
-            StoreNow(Won(race, difficulty), bool.TrueString);
+            _mSettings[Won(race, difficulty)] = bool.TrueString;
     }
 
     public bool RaceCompliteGame(RaceType race, DifficultyType difficulty) => _mSettings.IsTrue(Won(race, difficulty));

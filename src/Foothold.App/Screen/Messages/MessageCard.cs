@@ -189,5 +189,25 @@ internal sealed class MessageCard : Node
         WhoSprite.SpriteName = message.Pic3 ?? "";
     }
 
+    /// <summary>
+    /// Has the pictures of these messages readied by the screen's rehearsal, each under the sprite and at the size that will
+    /// show it, switched off: for a message that comes up when there is no time to wait for a picture.
+    /// </summary>
+    public void ReadyPictures(IEnumerable<Message> messages)
+    {
+        foreach (var message in messages)
+        {
+            AddSwitchedOff(BackgroundSprite, message.Pic1);
+            AddSwitchedOff(ActionSprite.Icon, message.Pic2);
+            AddSwitchedOff(WhoSprite, message.Pic3);
+        }
+    }
+
+    private void AddSwitchedOff(Node shownIn, string? sprite)
+    {
+        if (Exists(sprite))
+            shownIn.Children.Add(new Sprite(sprite!) { Stretch = Axes.Both, Active = false });
+    }
+
     private bool Exists(string? sprite) => !string.IsNullOrEmpty(sprite) && _app.Host.Assets.FindSprite(sprite) is not null;
 }

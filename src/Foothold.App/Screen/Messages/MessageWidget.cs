@@ -46,6 +46,9 @@ public sealed class MessageWidget : Node
         Children.Add(_dim);
         Children.Add(new FitBox(_card.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _card } });
         main.ModelController.MsgManager.OnShow += OnShow;
+
+        // The end of the game brings its message at once, and the results after it: its pictures cannot wait to be loaded.
+        _card.ReadyPictures(main.ModelController.MsgManager.FinishMessagesOf(main.GetRace()));
     }
 
     /// <summary>
@@ -111,7 +114,13 @@ public sealed class MessageWidget : Node
         SlideIn();
     }
 
-    private void Fill(Message message) => _card.Fill(message, KindOf(message));
+    // Its letters are rasterised before the frame is drawn, so that they go up before anything is drawn from their page.
+    private void Fill(Message message)
+    {
+        _card.Fill(message, KindOf(message));
+        if (IsInScene)
+            Scene.Engine.RehearseLetters(this);
+    }
 
     private static MessageKind KindOf(Message message) => message.id switch
     {

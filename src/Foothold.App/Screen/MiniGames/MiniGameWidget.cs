@@ -67,6 +67,7 @@ public sealed class MiniGameWidget : GameWindow
 
     public NeedleScript Needle { get; }
 
+    // It rehearses its letters itself, before it starts to grow in.
     protected override bool RehearsesOnOpening => false;
 
     protected override void OnOpened()
@@ -102,8 +103,14 @@ public sealed class MiniGameWidget : GameWindow
         _hint.Source = Main.App.Text(game.HintKey);
         game.Show();
 
-        // The game is paused under the window, so the window comes in on real time.
+        // Its letters are rasterised at the size they settle at, before the frame is drawn: the text that grows in is scaled
+        // from those.
         _panel.KillTweens();
+        _panel.Scale = 1;
+        if (IsInScene)
+            Scene.Engine.RehearseLetters(this);
+
+        // The game is paused under the window, so the window comes in on real time.
         _panel.Alpha = 0;
         _panel.Scale = ArrivalScale;
         _panel.FadeTo(1, ArrivalSeconds).InRealTime();

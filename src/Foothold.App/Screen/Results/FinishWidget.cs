@@ -138,13 +138,12 @@ public sealed class FinishWidget : Scrim
 
     private void Complite()
     {
-        ShowDialog(won: true);
         var config = _main.App.MyConfig;
         var test = config.GameStartOnTest;
         Race.UnlockRace(_main.GetRace(), _main.GetDifficulty(), test, config);
         if (!test)
             config.CompliteRace(_main.GetDifficulty(), _main.GetRace());
-        config.SaveSettings();
+        ShowDialog(won: true);
     }
 
     private void ShowDialog(bool won)
@@ -186,9 +185,15 @@ public sealed class FinishWidget : Scrim
         reward.Init(ShowAdvert, _points.Bonus);
         _countUp.Start(_points);
 
-        app.MyConfig.AddMoney(_points.Total);
+        // The crystals are saved at once, and with them in the same write whatever the end has recorded: one write holds up
+        // the results' first frame less than several, and the game that paid them is no longer offered should the app be
+        // closed now.
         app.MyConfig.SetSave(false);
-        app.MyConfig.SaveSettings();
+        app.MyConfig.AddMoney(_points.Total);
+
+        // What the end says is rasterised before the frame is drawn, so that its letters go up before anything reads their page.
+        if (IsInScene)
+            Scene.Engine.RehearseLetters(this);
     }
 
     // The HUD's figure behind the results shows the very same text: it is brought up to this moment, and copied. The

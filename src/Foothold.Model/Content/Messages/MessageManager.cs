@@ -1,3 +1,4 @@
+using Foothold.Model.Content.Races;
 using Foothold.Model.Content.UpgradeTrees;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation.Countries;
@@ -49,6 +50,10 @@ public sealed class MessageManager
     public float maxNewsTime { get; set; }
 
     private double Now => _services.Clock.Now;
+
+    /// <summary>The end-of-game messages that a game of this race may end with.</summary>
+    public IEnumerable<Message> FinishMessagesOf(RaceType race) => _prototypes.Where(
+        message => message.showType == ShowType.Finish && message.Definition.AcceptableRaces.Contains(race));
 
     /// <summary>Shows the first end-of-game message whose condition holds, and says whether there was one.</summary>
     public bool CheckFinishMessage()

@@ -91,7 +91,7 @@ public sealed class Race
     /// <summary>A lost game pays nothing, whatever the race and difficulty.</summary>
     public static int GetLosePoint(RaceType race, DifficultyType difficulty) => 0;
 
-    /// <summary>After a win above the easiest difficulty, makes the next race of the chain available.</summary>
+    /// <summary>After a win above the easiest difficulty, makes the next race of the chain available; the caller saves the settings.</summary>
     public static void UnlockRace(RaceType race, DifficultyType difficulty, bool test, IModelSettings settings)
     {
         if (race is RaceType.cats or RaceType.ussr or RaceType.cultoftheancients || difficulty == DifficultyType.EASY || test)
@@ -99,7 +99,6 @@ public sealed class Race
 
         if (RaceProfile.Of(race).Unlocks is { } next)
             settings.SetCharacterAvailability(next, true);
-        settings.SaveSettings();
     }
 
     public static string GetUnlockInfo(RaceType race, ITextLookup texts) => texts.GetText(race + "Unlock");

@@ -45,7 +45,7 @@ public sealed class FinishWidgetTests : IDisposable
     public void AWinPaysUnlocksAndRecordsOnce()
     {
         var money = Settings.GetMoney();
-        Play(GameEndResult.RaceWin);
+        Assert.Equal(1, Play(GameEndResult.RaceWin));
         var earned = TimeAndWeapon + Race.GetVictoryPoint(RaceType.gray, DifficultyType.NORMAL);
 
         Assert.Equal(earned.ToString(), _app.Pilot.Find<Label>("TotalCristalLabel").Text);
@@ -66,7 +66,7 @@ public sealed class FinishWidgetTests : IDisposable
     public void ALossCountsAndPaysNothing(GameEndResult loss)
     {
         var money = Settings.GetMoney();
-        Play(loss);
+        Assert.Equal(1, Play(loss));
 
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
         Assert.Equal("0", _app.Pilot.Find<Label>("TotalCristalLabel").Text);
@@ -200,8 +200,11 @@ public sealed class FinishWidgetTests : IDisposable
         Assert.False(_app.Pilot.Sees(nameof(RewardClick)));
     }
 
-    /// <summary>Plays a game of gray on normal to the given end, with the game saved on the way, and lets the crystals count up.</summary>
-    private void Play(GameEndResult result, float crystalFactor = 1)
+    /// <summary>
+    /// Plays a game of gray on normal to the given end, with the game saved on the way, and lets the crystals count up; gives
+    /// how often the settings were written from the end on.
+    /// </summary>
+    private int Play(GameEndResult result, float crystalFactor = 1)
     {
         _app.StartPlaying();
         var stats = _app.Game.stats;
@@ -211,11 +214,13 @@ public sealed class FinishWidgetTests : IDisposable
         _app.Main.Save(need: true);
         Assert.True(Settings.GetSave());
 
+        var before = _app.Host.Data.WritesOf(SQLBase.FileName);
         _app.EndGame(result);
         _app.Play(5);
         Assert.True(Results.Active);
         Assert.Equal(_app.Pilot.Find<Label>("ProgressBarWidgetFigureValue").Text, _app.Pilot.Find<Label>("PercentCompliteLabel").Text);
         AssertTheTotalIsTheSumOfItsLines();
+        return _app.Host.Data.WritesOf(SQLBase.FileName) - before;
     }
 
     private void AssertTheTotalIsTheSumOfItsLines()
