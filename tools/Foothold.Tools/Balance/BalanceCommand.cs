@@ -21,13 +21,15 @@ internal static class BalanceCommand
         var seed = new Option<long>("--seed") { Description = "The seed of the first game.", DefaultValueFactory = _ => 1 };
         var races = new Option<RaceType[]>("--race") { Description = "Only these races.", AllowMultipleArgumentsPerToken = true };
         var threads = new Option<int>("--threads") { Description = "Games played at once.", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var difficulties = new Option<DifficultyType[]>("--difficulty") { Description = "Only these difficulties.", AllowMultipleArgumentsPerToken = true };
+        var players = new Option<string[]>("--player") { Description = "Only these kinds of player (idle, casual, skilled).", AllowMultipleArgumentsPerToken = true };
         var command = new Command("balance", "Plays seeded games on the shipped data and checks the balance targets.")
         {
-            games, seed, races, threads,
+            games, seed, races, threads, difficulties, players,
         };
         command.SetAction(given => Run(
             given.GetValue(games), given.GetValue(seed), given.GetValue(races) is { Length: > 0 } chosen ? chosen : AllRaces(),
-            given.GetValue(threads)));
+            given.GetValue(threads), given.GetValue(difficulties) ?? [], given.GetValue(players) ?? []));
         return command;
     }
 
@@ -46,17 +48,26 @@ internal static class BalanceCommand
         [.. matches.AsParallel().AsOrdered().WithDegreeOfParallelism(threads > 0 ? threads : Environment.ProcessorCount)
             .Select(match => match.Play(content, tuning, Timetable.Shipped))];
 
-    private static int Run(int games, long seed, RaceType[] races, int threads)
+    // A run cut down to some difficulties or players measures only what it played: the targets that compare cells
+    // need the whole run, so only its report is printed.
+    private static int Run(int games, long seed, RaceType[] races, int threads, DifficultyType[] difficulties, string[] players)
     {
         var content = new GameContent(new FolderTextAssets(Repository.Assets));
         var tuning = new ModelTestForGameScene();
         MeasureOneGame(content, tuning, seed);
 
         var clock = Stopwatch.StartNew();
-        IReadOnlyList<Match> schedule = Schedule(races, games, seed);
+        IReadOnlyList<Match> schedule =
+        [
+            .. Schedule(races, games, seed).Where(match =>
+                (difficulties.Length == 0 || difficulties.Contains(match.Difficulty))
+                && (players.Length == 0 || players.Contains(Roster.Kind(match.PlayerName)))),
+        ];
         IReadOnlyList<GameRecord> records = PlayAll(schedule, content, tuning, threads);
         Console.WriteLine($"{records.Count} games from seed {seed} in {clock.Elapsed.TotalSeconds:0} s.");
         BalanceReport.Print(records, Console.Out);
+        if (difficulties.Length > 0 || players.Length > 0)
+            return 0;
 
         List<string> misses = [.. Targets.Misses(records)];
         Console.WriteLine();

@@ -19,6 +19,7 @@ internal static class BalanceReport
     {
         PrintResults(games, output);
         PrintAttention(games, output);
+        PrintClimb(games, output);
         PrintSecondHalf(games, output);
         PrintAnnihilation(games, output);
     }
@@ -54,6 +55,29 @@ internal static class BalanceReport
         output.WriteLine();
         foreach (var player in games.GroupBy(game => game.Kind).Where(player => player.Key != Roster.Idle))
             Row(output, "all races", player.Key, [.. player], ByBand, 20);
+    }
+
+    // The hardest difficulty is where quick hands could outweigh good choices, so its climb is set beside what the
+    // bubbles paid.
+    private static void PrintClimb(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine($"Skilled on {DifficultyType.HARD}: win rate by third, the climb from the least attentive third to the most, and the share of SP");
+        output.WriteLine("earned that came from bubbles, in all games and in each third.");
+        output.WriteLine($"{"race",-18}{"player",-16}{"thirds",-13}{"climb",6}{"bubbles",9}  {"by third",-12}");
+        var hard = games.Where(game => game.Kind == Roster.Skilled && game.Difficulty == DifficultyType.HARD).ToList();
+        foreach (var player in hard.GroupBy(game => (game.Race, game.Player)))
+            ClimbRow(output, player.Key.Race.ToString(), player.Key.Player, [.. player]);
+        if (hard.Count > 0)
+            ClimbRow(output, "all races", Roster.Skilled, hard);
+    }
+
+    private static void ClimbRow(TextWriter output, string race, string player, IReadOnlyList<GameRecord> games)
+    {
+        List<GameRecord>[] bands = [.. Enumerable.Range(0, Attention.Bands).Select(band => games.Where(game => game.Attention.Band == band).ToList())];
+        float climb = (Targets.WinShare(bands[^1]) - Targets.WinShare(bands[0])) * 100;
+        string shares = string.Join(" ", bands.Select(band => $"{(band.Count == 0 ? 0 : band.Average(game => game.BubbleShare)) * 100,3:0}"));
+        output.WriteLine($"{race,-18}{player,-16}{ByBand(games),-13}{climb,6:0}{games.Average(game => game.BubbleShare),9:P0}  {shares}");
     }
 
     private static void PrintSecondHalf(IReadOnlyList<GameRecord> games, TextWriter output)

@@ -13,6 +13,8 @@ namespace Foothold.Tools.Balance;
 /// <param name="Annihilated">Countries annihilated at the end.</param>
 /// <param name="Enslaved">Countries enslaved at the end.</param>
 /// <param name="AnnihilationNews">Whether the news of an annihilated country was shown.</param>
+/// <param name="BubbleSp">The SP the player took from income and capture bubbles.</param>
+/// <param name="SteadySp">The SP paid without a tap: the turns' income and that from the dead and the slaves.</param>
 internal sealed record GameRecord(
     RaceType Race,
     DifficultyType Difficulty,
@@ -28,11 +30,16 @@ internal sealed record GameRecord(
     int LatePurchases,
     int Annihilated,
     int Enslaved,
-    bool AnnihilationNews)
+    bool AnnihilationNews,
+    int BubbleSp,
+    int SteadySp)
 {
     public bool IsWin => Result is GameEndResult.SimpleWin or GameEndResult.RaceWin or GameEndResult.SuperWin;
 
     public bool IsOver => Result != GameEndResult.Unknown;
 
     public string Kind => Roster.Kind(Player);
+
+    /// <summary>The share of the SP earned that came from bubbles.</summary>
+    public float BubbleShare => BubbleSp + SteadySp == 0 ? 0 : (float)BubbleSp / (BubbleSp + SteadySp);
 }

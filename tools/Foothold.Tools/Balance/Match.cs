@@ -35,7 +35,9 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
         };
         Controller game = headless.Controller;
         var screen = new ScreenView(game, ScreenView.English);
-        game.CountryEvent += (country, type, args) => OfferBubble(game, player, country, type, args);
+        int bubbleSp = 0, steadySp = 0;
+        game.CountryEvent += (country, type, args) => bubbleSp += OfferBubble(game, player, country, type, args);
+        game.IncManager.IncomeEvent += (type, amount) => steadySp += type == IncomeType.Default ? amount : 0;
         bool annihilationNews = false;
         game.MsgManager.OnShow += message => annihilationNews |= AnnihilationMessages.Contains(message.id);
 
@@ -61,15 +63,20 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
             screen.PurchaseTurns.Count(turn => turn >= turns * LateShare),
             countries.Count(country => country.State == CountryState.Anihilated),
             countries.Count(country => country.State == CountryState.Ensalved),
-            annihilationNews);
+            annihilationNews,
+            bubbleSp,
+            steadySp);
     }
 
     // The map shows an income bubble when the game offers one, and a capture bubble over a country invaded for the first time.
-    private static void OfferBubble(Controller game, Player player, ICountry country, CountryEventType type, EventArgs args)
+    // It answers the SP the bubble paid.
+    private static int OfferBubble(Controller game, Player player, ICountry country, CountryEventType type, EventArgs args)
     {
+        int before = game.stats.SP;
         if (type == CountryEventType.IncomeBubble && args is CountryArgs income && player.TakesBubble())
             game.PerformAction(income.i1, ButtonType.Income);
         else if (type == CountryEventType.StateChanged && MapControlPanel.OffersCaptureBubble(country) && player.TakesBubble())
             game.PerformAction(game.Statistics.CaptureSp, ButtonType.Capture);
+        return game.stats.SP - before;
     }
 }
