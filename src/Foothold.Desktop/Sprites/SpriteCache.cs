@@ -23,7 +23,14 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     /// <summary>How many sprites are being rasterised or wait for it.</summary>
     public int Pending { get; private set; }
 
-    public void Prefetch(string sprite, Vector2 pixelSize) => Request(Named(sprite), Limit(pixelSize), out _);
+    // A copy that is already there counts as drawn now, so that its page is not the one let go in the moments before it is:
+    // an effect asks for all its frames as it begins, and draws the last of them a second later.
+    public void Prefetch(string sprite, Vector2 pixelSize)
+    {
+        Request(Named(sprite), Limit(pixelSize), out var nearest);
+        if (nearest is { } found)
+            textures.MarkUsed(found);
+    }
 
     public void Keep(string sprite, Vector2 pixelSize)
     {
