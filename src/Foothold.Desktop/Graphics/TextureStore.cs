@@ -5,9 +5,10 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Foothold.Desktop.Graphics;
 
 /// <summary>
-/// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones alone. What was drawn
-/// longest ago goes first, and its owner finds its region dead and rasterises it again. Pictures that are kept stand
-/// outside the budget, on pages of their own, until the scene lets go of them.
+/// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones together on pages
+/// of their own, and the largest alone. What was drawn longest ago goes first, and its owner finds its region dead and
+/// rasterises it again. Pictures that are kept stand outside the budget, on pages of their own, until the scene lets go of
+/// them.
 /// </summary>
 /// <remarks>
 /// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
@@ -21,9 +22,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // The kept pictures are the icons and pieces of the windows, which fill a fraction of a full page.
     private const int KeptAtlasSide = 1024;
 
-    // Larger pictures go on textures of their own: on an atlas, the markers of a zoom at 2560 x 1440 turned the pages over
-    // so fast that zooming waited on sprites.
+    // Larger pictures go on pages of their own: on the small pictures' atlases, the markers of a zoom at 2560 x 1440 turned
+    // the pages over so fast that zooming waited on sprites.
     private const int LargestAtlasPicture = 320;
+
+    // The large pictures share pages, which are emptied and filled again once they reach their budget, because a texture of
+    // their own for each made every new size of an effect's frames allocate. Only those too large for a page stand alone.
+    private const int LargeAtlasSide = 2048;
+    private const int LeastLargeAtlasPages = 2;
 
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
@@ -45,6 +51,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private readonly List<TexturePage> atlases = [];
     private readonly List<TexturePage> keptAtlases = [];
+    private readonly List<TexturePage> largeAtlases = [];
     private readonly List<TexturePage> singles = [];
     private readonly uint[] staging = new uint[LargestFramedPixels];
 
@@ -56,7 +63,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private long spareSince;
     private long frame;
 
-    public int Count => atlases.Count + keptAtlases.Count + singles.Count;
+    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count;
 
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
@@ -77,10 +84,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             spareAtlas = null;
         }
 
-        Trim(singles, ScreensOfLargePictures * ScreenPixels);
+        Trim(singles, LargePictureBudget);
     }
 
     private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
+
+    private long LargePictureBudget => ScreensOfLargePictures * ScreenPixels;
+
+    private long LargeAtlasBudget => Math.Max(LeastLargeAtlasPages * LargeAtlasSide * LargeAtlasSide, LargePictureBudget);
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
@@ -97,7 +108,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Adds the top left corner of a bitmap, of that width and height.</summary>
     public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
     {
-        var region = Math.Max(width, height) > LargestAtlasPicture ? AddAlone(bitmap, width, height, isKept)
+        var side = Math.Max(width, height);
+        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > LargeAtlasSide) ? AddAlone(bitmap, width, height, isKept)
+            : side > LargestAtlasPicture ? AddToLargeAtlas(bitmap, width, height)
             : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
             : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
         MarkUsed(region);
@@ -124,6 +137,15 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         foreach (var page in keptAtlases)
             page.Dispose();
         keptAtlases.Clear();
+        for (var i = largeAtlases.Count - 1; i >= 0; i--)
+        {
+            if (!IsInUse(largeAtlases[i]))
+            {
+                largeAtlases[i].Dispose();
+                largeAtlases.RemoveAt(i);
+            }
+        }
+
         foreach (var page in singles)
             page.IsKept = false;
         Trim(singles, 0);
@@ -133,7 +155,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     {
         waiting.Clear();
         spareAtlas?.Dispose();
-        foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
+        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles))
             page.Dispose();
     }
 
@@ -156,7 +178,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return;
 
             // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
-            var isInUse = frame - oldest.LastUsedFrame <= RecentFrames;
+            var isInUse = IsInUse(oldest);
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
                 return;
 
@@ -191,6 +213,32 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return oldest;
     }
 
+    private bool IsInUse(TexturePage page) => frame - page.LastUsedFrame <= RecentFrames;
+
+    /// <summary>
+    /// The large pictures' page drawn longest ago, emptied, when another page would take them past their budget: one not in
+    /// use, or past twice the budget any not drawn from in this frame.
+    /// </summary>
+    private TexturePage? TakeLargeOverBudget()
+    {
+        TexturePage? oldest = null;
+        var pixels = (long)LargeAtlasSide * LargeAtlasSide;
+        foreach (var page in largeAtlases)
+        {
+            pixels += page.Pixels;
+            if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
+                oldest = page;
+        }
+
+        if (oldest is null || pixels <= LargeAtlasBudget || oldest.LastUsedFrame >= frame
+            || IsInUse(oldest) && pixels <= 2 * LargeAtlasBudget)
+            return null;
+
+        largeAtlases.Remove(oldest);
+        oldest.Empty();
+        return oldest;
+    }
+
     private TexturePage? TakeSpare()
     {
         var spare = spareAtlas;
@@ -215,6 +263,40 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
+    private TextureRegion AddToLargeAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight)
+    {
+        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
+        var page = largeAtlases.Count > 0 ? largeAtlases[^1] : null;
+        var place = page?.Packer!.Place(width, height);
+        if (page is null || place is null)
+        {
+            page = TakeLargeOverBudget() ?? new TexturePage(new Texture2D(device, LargeAtlasSide, LargeAtlasSide), new ShelfPacker(LargeAtlasSide));
+            largeAtlases.Add(page);
+            place = page.Packer!.Place(width, height);
+        }
+
+        // Sent up at once, in as many rows as the staging buffer holds: the frame has not yet drawn from the page.
+        var (x, y) = place!.Value;
+        var rowsAtOnce = staging.Length / width;
+        for (var top = 0; top < height; top += rowsAtOnce)
+        {
+            var rows = Math.Min(rowsAtOnce, height - top);
+            for (var row = 0; row < rows; row++)
+                CopyFramedRow(bitmap, top + row, pictureWidth, pictureHeight, staging.AsSpan(row * width, width));
+            Upload(page, new Rectangle(x, y + top, width, rows));
+        }
+
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
+    }
+
+    /// <summary>One row of a picture with its frame, a row of its edge above and below it and a pixel of it either side.</summary>
+    private static void CopyFramedRow(Bitmap bitmap, int row, int pictureWidth, int pictureHeight, Span<uint> target)
+    {
+        var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
+        source.CopyTo(target[Frame..]);
+        (target[0], target[^1]) = (source[0], source[^1]);
+    }
+
     private TextureRegion AddToAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight, List<TexturePage> pages, int side)
     {
         var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
@@ -222,12 +304,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
         var start = Reserve(width * height);
         for (var row = 0; row < height; row++)
-        {
-            var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
-            var target = waitingPixels.AsSpan(start + row * width, width);
-            source.CopyTo(target[Frame..]);
-            (target[0], target[^1]) = (source[0], source[^1]);
-        }
+            CopyFramedRow(bitmap, row, pictureWidth, pictureHeight, waitingPixels.AsSpan(start + row * width, width));
 
         var page = pages[^1];
         waiting.Add((page, new Rectangle(x, y, width, height), start));
