@@ -28,7 +28,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     // The large pictures share pages, which are emptied and filled again once they reach their budget, because a texture of
     // their own for each made every new size of an effect's frames allocate. Only those too large for a page stand alone.
-    private const int LargeAtlasSide = 2048;
     private const int LeastLargeAtlasPages = 2;
 
     private const int WhiteSide = 4;
@@ -91,7 +90,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private long LargePictureBudget => ScreensOfLargePictures * ScreenPixels;
 
-    private long LargeAtlasBudget => Math.Max(LeastLargeAtlasPages * LargeAtlasSide * LargeAtlasSide, LargePictureBudget);
+    private long LargeAtlasBudget => Math.Max(LeastLargeAtlasPages * AtlasSide * AtlasSide, LargePictureBudget);
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
@@ -109,7 +108,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
     {
         var side = Math.Max(width, height);
-        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > LargeAtlasSide) ? AddAlone(bitmap, width, height, isKept)
+        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > AtlasSide) ? AddAlone(bitmap, width, height, isKept)
             : side > LargestAtlasPicture ? AddToLargeAtlas(bitmap, width, height)
             : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
             : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
@@ -190,51 +189,28 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>
-    /// The atlas drawn longest ago, when another page would take the atlases past twice their budget, where it would be let
-    /// go of anyway; not one drawn from in this frame, whose batch may still be waiting to be drawn.
-    /// </summary>
-    private TexturePage? TakeOverBudget()
-    {
-        TexturePage? oldest = null;
-        var pixels = (long)AtlasSide * AtlasSide;
-        foreach (var page in atlases)
-        {
-            pixels += page.Pixels;
-            if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
-                oldest = page;
-        }
-
-        if (oldest is null || pixels <= 2 * AtlasBudget || oldest.LastUsedFrame >= frame)
-            return null;
-
-        atlases.Remove(oldest);
-        oldest.Empty();
-        return oldest;
-    }
-
     private bool IsInUse(TexturePage page) => frame - page.LastUsedFrame <= RecentFrames;
 
     /// <summary>
-    /// The large pictures' page drawn longest ago, emptied, when another page would take them past their budget: one not in
-    /// use, or past twice the budget any not drawn from in this frame.
+    /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
+    /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
+    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew.
     /// </summary>
-    private TexturePage? TakeLargeOverBudget()
+    private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
     {
         TexturePage? oldest = null;
-        var pixels = (long)LargeAtlasSide * LargeAtlasSide;
-        foreach (var page in largeAtlases)
+        var pixels = (long)AtlasSide * AtlasSide;
+        foreach (var page in pages)
         {
             pixels += page.Pixels;
             if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
                 oldest = page;
         }
 
-        if (oldest is null || pixels <= LargeAtlasBudget || oldest.LastUsedFrame >= frame
-            || IsInUse(oldest) && pixels <= 2 * LargeAtlasBudget)
+        if (oldest is null || pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget)
             return null;
 
-        largeAtlases.Remove(oldest);
+        pages.Remove(oldest);
         oldest.Empty();
         return oldest;
     }
@@ -270,7 +246,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var place = page?.Packer!.Place(width, height);
         if (page is null || place is null)
         {
-            page = TakeLargeOverBudget() ?? new TexturePage(new Texture2D(device, LargeAtlasSide, LargeAtlasSide), new ShelfPacker(LargeAtlasSide));
+            page = TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
             largeAtlases.Add(page);
             place = page.Packer!.Place(width, height);
         }
@@ -323,7 +299,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget() : null;
+        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget(atlases, AtlasBudget) : null;
         page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
