@@ -181,11 +181,24 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
                 return;
 
-            pages.Remove(oldest);
+            Remove(pages, oldest);
             if (pages == atlases && spareAtlas is null)
                 (spareAtlas, spareSince) = (oldest, frame);
             else
                 oldest.Dispose();
+        }
+    }
+
+    // By reference, since the first search by equality of a type makes its comparer, in the middle of a frame.
+    private static void Remove(List<TexturePage> pages, TexturePage page)
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (ReferenceEquals(pages[i], page))
+            {
+                pages.RemoveAt(i);
+                return;
+            }
         }
     }
 
@@ -210,7 +223,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         if (oldest is null || pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget)
             return null;
 
-        pages.Remove(oldest);
+        Remove(pages, oldest);
         oldest.Empty();
         return oldest;
     }
