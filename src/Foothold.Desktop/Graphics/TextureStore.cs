@@ -36,9 +36,13 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
-    // An atlas let go of is kept this long for the next page, since zooming rasterises page after page of new sizes. It was
-    // in use a moment before, so keeping it adds nothing to the most the store has held.
+    // A page let go of, of either kind, is kept this long for the next page of either, since zooming rasterises page after
+    // page of new sizes, and a page made anew is a texture made in a frame. It was in use a moment before, so keeping it adds
+    // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
+
+    // More than a zoom at 2560 x 1440 lets go of at once, so that the list does not grow meanwhile.
+    private const int ExpectedSpares = 16;
 
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
@@ -58,8 +62,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<(TexturePage Page, Rectangle Area, int Start)> waiting = [];
     private uint[] waitingPixels = new uint[WaitingSpritePixels + LargestFramedPixels];
     private int waitingLength;
-    private TexturePage? spareAtlas;
-    private long spareSince;
+    private readonly List<(TexturePage Page, long Since)> spares = new(ExpectedSpares);
     private long frame;
 
     public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count;
@@ -77,10 +80,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     {
         frame++;
         Trim(atlases, AtlasBudget);
-        if (spareAtlas is not null && frame - spareSince > SpareFrames)
+        Trim(largeAtlases, LargeAtlasBudget);
+        while (spares.Count > 0 && frame - spares[0].Since > SpareFrames)
         {
-            spareAtlas.Dispose();
-            spareAtlas = null;
+            spares[0].Page.Dispose();
+            spares.RemoveAt(0);
         }
 
         Trim(singles, LargePictureBudget);
@@ -153,7 +157,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         waiting.Clear();
-        spareAtlas?.Dispose();
+        foreach (var (page, _) in spares)
+            page.Dispose();
         foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles))
             page.Dispose();
     }
@@ -182,10 +187,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return;
 
             Remove(pages, oldest);
-            if (pages == atlases && spareAtlas is null)
-                (spareAtlas, spareSince) = (oldest, frame);
-            else
+            if (oldest.Packer is null)
                 oldest.Dispose();
+            else
+                spares.Add((oldest, frame));
         }
     }
 
@@ -228,11 +233,15 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return oldest;
     }
 
+    /// <summary>The page let go of longest ago, emptied, if one is kept.</summary>
     private TexturePage? TakeSpare()
     {
-        var spare = spareAtlas;
-        spareAtlas = null;
-        spare?.Empty();
+        if (spares.Count == 0)
+            return null;
+
+        var spare = spares[0].Page;
+        spares.RemoveAt(0);
+        spare.Empty();
         return spare;
     }
 
@@ -259,7 +268,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var place = page?.Packer!.Place(width, height);
         if (page is null || place is null)
         {
-            page = TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
+            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
             largeAtlases.Add(page);
             place = page.Packer!.Place(width, height);
         }
