@@ -14,6 +14,10 @@ public sealed class DesktopAppTests(RealWindow window)
 {
     private const string Picture = "AppIcon";
 
+    // More letters than a line usually brings at once, so that the tables of letters pass a size they have not had.
+    private const string ManyLetters = "ÀÁÂÃÄÅĀĂĄÇĆĈĊČĎĐÈÉÊËĒĔĖĘĚĜĞĠĢĤĦÌÍÎÏĨĪĬĮİĴĶĹĻĽĿŁÑŃŅŇŊÒÓÔÕÖØŌŎŐŔŖŘŚŜŞŠŢŤŦÙÚÛÜŨŪŬŮŰŲŴÝŶŸŹŻŽ"
+        + "àáâãäåāăąçćĉċčďđèéêëēĕėęěĝğġģĥħìíîïĩīĭįĵķĺļľŀłñńņňŋòóôõöøōŏőŕŗřśŝşšţťŧùúûüũūŭůűųŵýŷÿźżž";
+
     // Another picture, whose sizes are its own: a zoom asks each marker for few sizes at a time.
     private const string LargePicture = "Effects/abduction1";
 
@@ -315,7 +319,7 @@ public sealed class DesktopAppTests(RealWindow window)
         // Each size of letters and of the pictures is rasterised afresh, as in a zoom step; the first round warms the lists.
         // The large picture, in pixels, is past what the small pictures' atlas takes, and each size of it is one rung of the
         // sprite cache's ladder above the last, so that all four share the page the first round opened.
-        (string, float, float)[] rounds = [("Warm up", 70, 360), ("Żółw Ærø", 90, 404), ("ŒÇ ß ½ §", 120, 454), ("Ћирилица", 150, 510)];
+        (string, float, float)[] rounds = [("Warm up", 70, 360), ("Żółw Ærø", 90, 404), ("ŒÇ ß ½ §", 120, 454), ("Ћирилица", 150, 510), (ManyLetters, 170, 510)];
         foreach (var (i, (text, side, largeSide)) in rounds.Index())
         {
             if (i == 1)
