@@ -41,8 +41,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
 
-    // More than a zoom at 2560 x 1440 lets go of at once, so that the list does not grow meanwhile.
+    // More than a zoom at 2560 x 1440 lets go of at once, or has of a kind at twice its budget, so that the lists do not
+    // grow meanwhile.
     private const int ExpectedSpares = 16;
+    private const int ExpectedPages = 16;
 
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
@@ -52,10 +54,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>How many pixels of finished sprites may wait for the next draw call; the letters of the frame come on top.</summary>
     public const int WaitingSpritePixels = 1 << 20;
 
-    private readonly List<TexturePage> atlases = [];
-    private readonly List<TexturePage> keptAtlases = [];
-    private readonly List<TexturePage> largeAtlases = [];
-    private readonly List<TexturePage> singles = [];
+    private readonly List<TexturePage> atlases = new(ExpectedPages);
+    private readonly List<TexturePage> keptAtlases = new(ExpectedPages);
+    private readonly List<TexturePage> largeAtlases = new(ExpectedPages);
+    private readonly List<TexturePage> singles = new(ExpectedPages);
     private readonly uint[] staging = new uint[LargestFramedPixels];
 
     // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
