@@ -235,16 +235,24 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return oldest;
     }
 
-    /// <summary>The page let go of longest ago, emptied, if one is kept.</summary>
+    /// <summary>
+    /// The page let go of longest ago, emptied, if one is kept: not one still drawn from in this frame, whose pictures live on
+    /// until it is used again.
+    /// </summary>
     private TexturePage? TakeSpare()
     {
-        if (spares.Count == 0)
-            return null;
+        for (var i = 0; i < spares.Count; i++)
+        {
+            var spare = spares[i].Page;
+            if (spare.LastUsedFrame < frame)
+            {
+                spares.RemoveAt(i);
+                spare.Empty();
+                return spare;
+            }
+        }
 
-        var spare = spares[0].Page;
-        spares.RemoveAt(0);
-        spare.Empty();
-        return spare;
+        return null;
     }
 
     private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
