@@ -28,6 +28,9 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
 
     public RaceType Race => game.Statistics.raceType;
 
+    /// <summary>How far the game has come toward its win, 0 to 1, as the HUD's world figures show it.</summary>
+    public float Goal => GoalProgress.Read(game);
+
     /// <summary>The turns on which the player bought something, in order.</summary>
     public IReadOnlyList<int> PurchaseTurns => _purchaseTurns;
 
