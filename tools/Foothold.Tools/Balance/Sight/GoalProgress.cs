@@ -17,7 +17,9 @@ internal static class GoalProgress
     {
         SafeStats stats = game.Statistics;
         IReadOnlyList<ICountry> countries = game.GetCountryList();
-        float progress = Math.Max(1 - stats.FreePercent, countries.Count(country => country.State is CountryState.Anihilated or CountryState.Ensalved) / (float)Math.Max(1, countries.Count));
+        float free = countries.Sum(country => (float)country.FreePopulation) / Math.Max(1, countries.Sum(country => (float)country.TotalPopulation));
+        float taken = countries.Count(country => country.State is CountryState.Anihilated or CountryState.Ensalved) / (float)Math.Max(1, countries.Count);
+        float progress = Math.Max(1 - free, taken);
         foreach (Condition condition in stats.race.VictoryConditions ?? [])
             progress = Math.Max(progress, ConditionProgress(game, condition));
         return Math.Clamp(progress, 0, 1);
