@@ -21,11 +21,13 @@ public sealed class GoalProgressTests
 
     private static readonly GameContent Content = new(new FolderTextAssets(Repository.Assets));
 
-    // A goal of every country taken, the dead share and the enslaved share from a fixed landing.
+    // A goal of every country taken, the dead share, the enslaved share from a fixed landing, and the pieces the
+    // Machines must take, which the map marks once their first upgrade has scanned for them.
     [Theory]
     [InlineData(RaceType.gray)]
     [InlineData(RaceType.reptilians)]
     [InlineData(RaceType.egyptiangods)]
+    [InlineData(RaceType.machines)]
     public void TheReadingRunsFromTheLandingToTheWin(RaceType race)
     {
         var headless = new HeadlessGame(Content, new ModelTestForGameScene { raceType = race, Difficulty = DifficultyType.EASY }, Seed);

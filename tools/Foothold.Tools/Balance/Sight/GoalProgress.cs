@@ -8,28 +8,40 @@ namespace Foothold.Tools.Balance.Sight;
 /// <summary>
 /// How far a game has come toward its win, as a player reads it off the HUD's world figures (killed, enslaved, free,
 /// presence), the cult's progress bar and the map: the race's goal that is nearest, or every country taken, which the
-/// world's free people and the countries the map colours as taken both measure.
+/// world's free people and the countries the map colours as taken both measure. The Machines' pieces, once the map
+/// marks them, are a goal of their own.
 /// </summary>
 internal static class GoalProgress
 {
     /// <summary>The share of the way to the nearest win, 0 at the landing and 1 when it is reached.</summary>
-    public static float Read(IInfoController game)
+    public static float Read(IInfoController game, bool piecesMarked)
     {
         SafeStats stats = game.Statistics;
         IReadOnlyList<ICountry> countries = game.GetCountryList();
         float free = countries.Sum(country => (float)country.FreePopulation) / Math.Max(1, countries.Sum(country => (float)country.TotalPopulation));
-        float taken = countries.Count(country => country.State is CountryState.Anihilated or CountryState.Ensalved) / (float)Math.Max(1, countries.Count);
+        float taken = countries.Count(IsTaken) / (float)Math.Max(1, countries.Count);
         float progress = Math.Max(1 - free, taken);
         foreach (Condition condition in stats.race.VictoryConditions ?? [])
             progress = Math.Max(progress, ConditionProgress(game, condition));
+        if (stats.raceType == RaceType.machines && piecesMarked)
+        {
+            progress = Math.Max(progress, countries.Where(country => country.HasOriginalPiece)
+                .Select(country => IsTaken(country) ? 1 : TakenShare(country)).DefaultIfEmpty(0).Average());
+        }
+
         return Math.Clamp(progress, 0, 1);
     }
+
+    private static bool IsTaken(ICountry country) => country.State is CountryState.Anihilated or CountryState.Ensalved;
+
+    private static float TakenShare(ICountry country) =>
+        country.TotalPopulation > 0 ? 1 - country.FreePopulation / (float)country.TotalPopulation : 0;
 
     private static float ConditionProgress(IInfoController game, Condition condition)
     {
         if (condition.conditionType == ConditionType.CountryCondition)
-            return game.GetCountryList().FirstOrDefault(country => country.OriginalName == condition.countryName) is { TotalPopulation: > 0 } country
-                ? 1 - country.FreePopulation / (float)country.TotalPopulation
+            return game.GetCountryList().FirstOrDefault(country => country.OriginalName == condition.countryName) is { } country
+                ? TakenShare(country)
                 : 0;
 
         if (condition.conditionType != ConditionType.StatsCondition
