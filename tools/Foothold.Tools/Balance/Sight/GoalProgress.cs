@@ -1,3 +1,4 @@
+using System.Globalization;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Countries;
@@ -40,14 +41,18 @@ internal static class GoalProgress
     private static float ConditionProgress(IInfoController game, Condition condition)
     {
         if (condition.conditionType == ConditionType.CountryCondition)
+        {
             return game.GetCountryList().FirstOrDefault(country => country.OriginalName == condition.countryName) is { } country
                 ? TakenShare(country)
                 : 0;
+        }
 
         if (condition.conditionType != ConditionType.StatsCondition
             || Figure(game.Statistics, condition.leftValue) is not { } value
-            || !float.TryParse(condition.rightValue, System.Globalization.CultureInfo.InvariantCulture, out float goal))
+            || !float.TryParse(condition.rightValue, CultureInfo.InvariantCulture, out float goal))
+        {
             return 0;
+        }
 
         return condition.condOperator switch
         {
