@@ -20,7 +20,7 @@ public sealed class AppServices
         Host = host;
         SettingsFile = new SQLBase(host.Data, host.Log);
         SettingsFile.SaveFailed += _ => _hasUnsavedSettings = true;
-        Preferences = new Preferences(host.Data, host.Log);
+        Preferences = new Preferences(host.Data, host.Log, host.RunInBackground);
         Languages = new LanguageManager(host.Assets, host.Log);
         DataHolder = new DataHolder(this);
         var bridge = new HostBridge(host);

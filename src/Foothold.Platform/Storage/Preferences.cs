@@ -5,6 +5,10 @@ using Foothold.Platform.Hosting;
 namespace Foothold.Platform.Storage;
 
 /// <summary>A small key-value store that outlives the app. Whatever is damaged in it counts as absent.</summary>
+/// <remarks>
+/// A save is written on another thread, so that no frame waits for the disk: the store is written when a game is won, in the
+/// frame that brings up the results. Saves that come while one is being written are written once, as the last of them.
+/// </remarks>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
@@ -12,11 +16,21 @@ public sealed class Preferences
     private readonly Dictionary<string, string> _values = [];
     private readonly IDataFolder _folder;
     private readonly ILog _log;
+    private readonly Func<Action, Task> _runInBackground;
+    private readonly Lock _gate = new();
 
-    public Preferences(IDataFolder folder, ILog log)
+    // What the writer has still to write, whether it is at work, and why its last write failed; shared with the writer.
+    private byte[]? _unwritten;
+    private bool _isWriting;
+    private string? _failure;
+    private Task _writing = Task.CompletedTask;
+
+    /// <param name="runInBackground">Runs the writing of a save on another thread; by default it is written at once.</param>
+    public Preferences(IDataFolder folder, ILog log, Func<Action, Task>? runInBackground = null)
     {
         _folder = folder;
         _log = log;
+        _runInBackground = runInBackground ?? RunAtOnce;
         Load();
     }
 
@@ -34,7 +48,10 @@ public sealed class Preferences
 
     public void DeleteAll() => _values.Clear();
 
-    /// <summary>Writes the store. A failure is logged and leaves the previous file as it was.</summary>
+    /// <summary>
+    /// Writes the store as it is now. A failure is logged, by the next save or <see cref="FinishWriting"/> if not at once, and
+    /// leaves the previous file as it was.
+    /// </summary>
     public void Save()
     {
         using var content = new MemoryStream();
@@ -46,14 +63,68 @@ public sealed class Preferences
             writer.WriteEndObject();
         }
 
-        try
+        bool startsWriter;
+        lock (_gate)
         {
-            _folder.Write(FileName, content.ToArray());
+            _unwritten = content.ToArray();
+            startsWriter = !_isWriting;
+            _isWriting = true;
         }
-        catch (IOException failure)
+
+        if (startsWriter)
+            _writing = _runInBackground(WriteUnwritten);
+        ReportFailure();
+    }
+
+    /// <summary>Waits until every save so far is on the disk, as the app closes.</summary>
+    public void FinishWriting()
+    {
+        _writing.Wait();
+        ReportFailure();
+    }
+
+    private static Task RunAtOnce(Action work)
+    {
+        work();
+        return Task.CompletedTask;
+    }
+
+    private void WriteUnwritten()
+    {
+        while (true)
         {
-            _log.Error($"The preferences could not be saved: {failure.Message}");
+            byte[] content;
+            lock (_gate)
+            {
+                if (_unwritten is null)
+                {
+                    _isWriting = false;
+                    return;
+                }
+
+                (content, _unwritten) = (_unwritten, null);
+            }
+
+            try
+            {
+                _folder.Write(FileName, content);
+            }
+            catch (IOException failure)
+            {
+                lock (_gate)
+                    _failure = failure.Message;
+            }
         }
+    }
+
+    // The log is written on the main thread only.
+    private void ReportFailure()
+    {
+        string? failure;
+        lock (_gate)
+            (failure, _failure) = (_failure, null);
+        if (failure is not null)
+            _log.Error($"The preferences could not be saved: {failure}");
     }
 
     private void Load()
