@@ -16,21 +16,14 @@ public sealed class Preferences
     private readonly Dictionary<string, string> _values = [];
     private readonly IDataFolder _folder;
     private readonly ILog _log;
-    private readonly Func<Action, Task> _runInBackground;
-    private readonly Lock _gate = new();
-
-    // What the writer has still to write, whether it is at work, and why its last write failed; shared with the writer.
-    private byte[]? _unwritten;
-    private bool _isWriting;
-    private string? _failure;
-    private Task _writing = Task.CompletedTask;
+    private readonly BackgroundWriter _writer;
 
     /// <param name="runInBackground">Runs the writing of a save on another thread; by default it is written at once.</param>
     public Preferences(IDataFolder folder, ILog log, Func<Action, Task>? runInBackground = null)
     {
         _folder = folder;
         _log = log;
-        _runInBackground = runInBackground ?? RunAtOnce;
+        _writer = new BackgroundWriter(folder, FileName, runInBackground);
         Load();
     }
 
@@ -63,68 +56,17 @@ public sealed class Preferences
             writer.WriteEndObject();
         }
 
-        bool startsWriter;
-        lock (_gate)
-        {
-            _unwritten = content.ToArray();
-            startsWriter = !_isWriting;
-            _isWriting = true;
-        }
-
-        if (startsWriter)
-            _writing = _runInBackground(WriteUnwritten);
-        ReportFailure();
+        _writer.Write(content.ToArray());
+        Report(_writer.TakeFailure());
     }
 
     /// <summary>Waits until every save so far is on the disk, as the app closes.</summary>
-    public void FinishWriting()
+    public void FinishWriting() => Report(_writer.Finish());
+
+    private void Report(DataFolderException? failure)
     {
-        _writing.Wait();
-        ReportFailure();
-    }
-
-    private static Task RunAtOnce(Action work)
-    {
-        work();
-        return Task.CompletedTask;
-    }
-
-    private void WriteUnwritten()
-    {
-        while (true)
-        {
-            byte[] content;
-            lock (_gate)
-            {
-                if (_unwritten is null)
-                {
-                    _isWriting = false;
-                    return;
-                }
-
-                (content, _unwritten) = (_unwritten, null);
-            }
-
-            try
-            {
-                _folder.Write(FileName, content);
-            }
-            catch (IOException failure)
-            {
-                lock (_gate)
-                    _failure = failure.Message;
-            }
-        }
-    }
-
-    // The log is written on the main thread only.
-    private void ReportFailure()
-    {
-        string? failure;
-        lock (_gate)
-            (failure, _failure) = (_failure, null);
         if (failure is not null)
-            _log.Error($"The preferences could not be saved: {failure}");
+            _log.Error($"The preferences could not be saved: {failure.Message}");
     }
 
     private void Load()
