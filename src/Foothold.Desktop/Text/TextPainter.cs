@@ -253,6 +253,11 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (image.IsBlank)
             return;
 
+        // The letters that a line drawn afresh takes from those kept stay where they are: gathering them would rasterise them
+        // again, and the rest of the line again whenever a new page comes.
+        if (pass == Pass.Look && !isLineKept && image.Region.Page.IsKept)
+            return;
+
         if (pass is Pass.Look or Pass.Keep)
         {
             linePage ??= image.Region.Page;
