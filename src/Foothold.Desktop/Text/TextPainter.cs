@@ -87,6 +87,28 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.Keep);
         if (isLineSplit)
             DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.KeepTogether);
+        if (text.IndexOfAnyInRange('0', '9') >= 0)
+            KeepAtEveryShift(text, font, size);
+    }
+
+    // A line with a figure in it, such as a count, a sum or a date, shows other figures later, and the letters after them move
+    // between pixels as the figures' width has it: every digit, and every letter of the line, is kept at every shift, so that
+    // a count going up does not rasterise its letters frame after frame.
+    private void KeepAtEveryShift(ReadOnlySpan<char> text, in Font font, float size)
+    {
+        var weight = fonts.WeightOf(font);
+        var rasterSize = OnGridRasterSize(size);
+        var shifts = size <= LargestShiftedSize ? ShiftsPerPixel : 1;
+        for (var digit = '0'; digit <= '9'; digit++)
+            KeepAtEveryShift(weight[digit], rasterSize, shifts);
+        foreach (var letter in text)
+            KeepAtEveryShift(weight[letter], rasterSize, shifts);
+    }
+
+    private void KeepAtEveryShift(in Glyph glyph, float rasterSize, float shifts)
+    {
+        for (var shift = 0; shift < shifts; shift++)
+            glyphs.Keep(glyph, rasterSize, shift / shifts);
     }
 
     public void Dispose() => glyphs.Dispose();
@@ -138,7 +160,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
-        var rasterSize = ScaledRasterSize(size);
+        var rasterSize = ScaledRasterSize(text, weight, size);
         var toScreen = Matrix3x2.CreateScale(font.Size / rasterSize) * transform;
         var pen = Vector2.Zero;
         for (var i = 0; i < text.Length; i++)
@@ -148,33 +170,63 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         }
     }
 
-    private float ScaledRasterSize(float size)
+    // Of the resting sizes near enough, the nearest at which a rehearsal kept every letter of the line: a window growing in
+    // passes through sizes at which other text rests, and rasterising its letters at one of those, in the middle of the frame,
+    // would stall the frame.
+    private float ScaledRasterSize(ReadOnlySpan<char> text, FontWeight weight, float size)
     {
-        var nearest = 0f;
+        float nearest = 0, nearestKept = 0;
         foreach (var resting in restingSizes)
         {
-            if (MathF.Abs(MathF.Log(resting / size)) < MathF.Abs(MathF.Log(nearest / size)))
+            if (!IsNearEnough(resting, size))
+                continue;
+            if (IsNearer(resting, nearest, size))
                 nearest = resting;
+            if (IsNearer(resting, nearestKept, size) && IsKept(text, weight, OnGridRasterSize(resting)))
+                nearestKept = resting;
         }
 
-        if (nearest > 0 && nearest <= size * ScaledFromRestWithin && nearest * ScaledFromRestWithin >= size)
-            return OnGridRasterSize(nearest);
+        if (nearestKept > 0 || nearest > 0)
+            return OnGridRasterSize(nearestKept > 0 ? nearestKept : nearest);
 
         var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
         return MathF.Pow(2, step / ScaledSizesPerDoubling);
     }
 
-    // Text in motion may take a letter kept at any shift: none is rasterised in the middle of the frame if a rehearsal has one.
-    private GlyphImage FindScaled(in Glyph glyph, float size, Pass pass)
+    private static bool IsNearEnough(float resting, float size) =>
+        resting <= size * ScaledFromRestWithin && resting * ScaledFromRestWithin >= size;
+
+    private static bool IsNearer(float resting, float than, float size) =>
+        MathF.Abs(MathF.Log(resting / size)) < MathF.Abs(MathF.Log(than / size));
+
+    private bool IsKept(ReadOnlySpan<char> text, FontWeight weight, float rasterSize)
+    {
+        foreach (var letter in text)
+        {
+            if (!IsKept(weight[letter], rasterSize))
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool IsKept(in Glyph glyph, float size) => TryGetKeptAtAnyShift(glyph, size, out _);
+
+    private bool TryGetKeptAtAnyShift(in Glyph glyph, float size, out GlyphImage image)
     {
         for (var shift = 0; shift < ShiftsPerPixel; shift++)
         {
-            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out var image))
-                return image;
+            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out image))
+                return true;
         }
 
-        return glyphs.Get(glyph, size, 0, onLatestPage: pass == Pass.Gather);
+        image = default;
+        return false;
     }
+
+    // Text in motion may take a letter kept at any shift: none is rasterised in the middle of the frame if a rehearsal has one.
+    private GlyphImage FindScaled(in Glyph glyph, float size, Pass pass) =>
+        TryGetKeptAtAnyShift(glyph, size, out var image) ? image : glyphs.Get(glyph, size, 0, onLatestPage: pass == Pass.Gather);
 
     private static float OnGridRasterSize(float size) => MathF.Round(size * SizesPerPixel) / SizesPerPixel;
 
@@ -182,8 +234,15 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     {
         if (pass is Pass.Keep or Pass.KeepTogether)
             return glyphs.Keep(glyph, size, shift, onLatestPage: pass == Pass.KeepTogether);
+
+        // A letter that a rehearsal kept is drawn from there, though the rest of its line is not: rasterising it again in the
+        // middle of the frame would stall the frame far longer than the draw call more that the line may cost.
         if (!isLineKept)
-            return glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
+        {
+            return glyphs.TryGetKept(glyph, size, shift, out var kept)
+                ? kept
+                : glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
+        }
 
         isLineMissing |= !glyphs.TryGetKept(glyph, size, shift, out var image);
         return image;
@@ -192,6 +251,11 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private void Visit(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color, Pass pass)
     {
         if (image.IsBlank)
+            return;
+
+        // The letters that a line drawn afresh takes from those kept stay where they are: gathering them would rasterise them
+        // again, and the rest of the line again whenever a new page comes.
+        if (pass == Pass.Look && !isLineKept && image.Region.Page.IsKept)
             return;
 
         if (pass is Pass.Look or Pass.Keep)

@@ -135,6 +135,9 @@ public class Label : Node
 
     protected internal override void OnStart() => OnUpdate();
 
+    // A window rehearses its letters as it opens, before its labels' first update since it was last shown.
+    protected override void OnRehearse() => OnUpdate();
+
     protected internal override void OnUpdate()
     {
         if (Source is not null)

@@ -62,4 +62,18 @@ public sealed class LabelTests : Stage
         Assert.Equal(600, runs[^1].Bounds.Right, 0.01f);
         Assert.Equal(600 - App.Host.Text.Width("AVAV [secret]", font), runs[0].Bounds.X, 0.01f);
     }
+
+    [Fact]
+    public void ARehearsalReadiesTheTextThatASwitchedOffLabelWillShow()
+    {
+        var caption = "Closed";
+        var window = Add(new Node { Active = false });
+        var label = window.Children.Add(new Label { Source = () => caption });
+        App.Draw();
+
+        caption = "Opened";
+        Engine.RehearseLetters(window);
+
+        Assert.Equal("Opened", label.Text);
+    }
 }
