@@ -104,6 +104,8 @@ public class Label : Node
         _layout.Read(text);
         _laidOutFor = null;
         Redraw();
+        if (IsInScene)
+            Scene.Engine.NoteNewText(this);
     }
 
     public void SetNumber(long number)
