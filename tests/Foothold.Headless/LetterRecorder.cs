@@ -3,9 +3,12 @@ using Foothold.Platform.Drawing;
 
 namespace Foothold.Headless;
 
-/// <summary>The headless host's canvas for letters readied ahead of a frame: it notes each line, in order.</summary>
+/// <summary>The headless host's canvas for letters readied ahead of a frame: once asked to, it notes each line, in order.</summary>
 public sealed class LetterRecorder : ICanvas
 {
+    /// <summary>Off unless a test asks, so that a long game neither allocates for it nor keeps what it noted.</summary>
+    public bool IsRecording { get; set; }
+
     public List<string> Lines { get; } = [];
 
     public void DrawTriangles(
@@ -13,7 +16,11 @@ public sealed class LetterRecorder : ICanvas
     {
     }
 
-    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) => Lines.Add(text.ToString());
+    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
+    {
+        if (IsRecording)
+            Lines.Add(text.ToString());
+    }
 
     public void SetClip(Rect? pixels)
     {

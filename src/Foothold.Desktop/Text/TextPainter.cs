@@ -96,7 +96,24 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
             Lay(text, font, transform, size, color, onGrid, Pass.Gather);
         if (draws)
             Lay(text, font, transform, size, color, onGrid, Pass.Draw);
+        else if (onGrid)
+            ReadyEveryShift(text, font, size);
         return onGrid || !fitsGrid;
+    }
+
+    // A line that scrolls, as the news ticker does, meets its letters at every shift in turn, so they are readied together.
+    private void ReadyEveryShift(ReadOnlySpan<char> text, in Font font, float size)
+    {
+        if (size > LargestShiftedSize)
+            return;
+
+        var weight = fonts.WeightOf(font);
+        var rasterSize = OnGridRasterSize(size);
+        foreach (var letter in text)
+        {
+            for (var shift = 0; shift < ShiftsPerPixel; shift++)
+                glyphs.Get(weight[letter], rasterSize, shift / ShiftsPerPixel);
+        }
     }
 
     private static bool IsUpright(in Matrix3x2 transform) =>

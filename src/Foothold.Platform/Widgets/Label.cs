@@ -135,7 +135,11 @@ public class Label : Node
         }
     }
 
-    protected internal override void OnStart() => OnUpdate();
+    protected internal override void OnStart()
+    {
+        OnUpdate();
+        Scene.Engine.NoteNewText(this);
+    }
 
     protected internal override void OnUpdate()
     {

@@ -21,12 +21,13 @@ public sealed class LabelTests : Stage
     }
 
     [Fact]
-    public void NewTextOfAShownLabelIsReadiedOnceBeforeItsFrameIsDrawn()
+    public void NewTextOfAShownLabel_OrOfANewOne_IsReadiedOnceBeforeItsFrameIsDrawn()
     {
         var shown = Add(new Label { Text = "1 day" });
         var hidden = Add(new Label { Text = "hidden", Active = false });
+        Pilot.Frames();
         App.Draw();
-        App.Host.Letters.Lines.Clear();
+        App.Host.Letters.IsRecording = true;
 
         shown.Text = "2 days";
         shown.Text = "3 days";
@@ -36,6 +37,11 @@ public sealed class LabelTests : Stage
 
         App.Draw();
         Assert.Equal(["3 days"], App.Host.Letters.Lines);
+
+        Add(new Label { Text = "+10" });
+        Pilot.Frames();
+        App.Draw();
+        Assert.Equal(["3 days", "+10"], App.Host.Letters.Lines);
     }
 
     [Theory]
