@@ -51,29 +51,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     }
 
     /// <summary>Returns false when the same text will be sharper in the next frame.</summary>
-    public bool Draw(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
-    {
-        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
-        if (!(size >= SmallestVisibleSize) || color.A <= 0)
-            return true;
+    public bool Draw(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) =>
+        Paint(text, font, transform, color, draws: true);
 
-        var fitsGrid = size <= LargestSize && IsUpright(transform);
-        if (fitsGrid)
-            sizesNow.Add(size);
-
-        // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
-        // a line first has its letters rasterised again on the latest page.
-        var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
-        if (onGrid && DrawKept(text, font, transform.Translation, size, color))
-            return true;
-
-        (linePage, isLineSplit) = (null, false);
-        Lay(text, font, transform, size, color, onGrid, Pass.Look);
-        if (isLineSplit)
-            Lay(text, font, transform, size, color, onGrid, Pass.Gather);
-        Lay(text, font, transform, size, color, onGrid, Pass.Draw);
-        return onGrid || !fitsGrid;
-    }
+    /// <summary>Rasterises the letters that drawing the line like this would, without drawing it.</summary>
+    public void Prepare(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) =>
+        Paint(text, font, transform, color, draws: false);
 
     /// <summary>Rasterises the letters of a line that will be drawn like this, upright and still, and keeps them.</summary>
     public void Rehearse(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform)
@@ -113,6 +96,48 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
     public void Dispose() => glyphs.Dispose();
 
+    private bool Paint(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color, bool draws)
+    {
+        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        if (!(size >= SmallestVisibleSize) || color.A <= 0)
+            return true;
+
+        var fitsGrid = size <= LargestSize && IsUpright(transform);
+        if (fitsGrid && draws)
+            sizesNow.Add(size);
+
+        // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
+        // a line first has its letters rasterised again on the latest page.
+        var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
+        if (onGrid && DrawKept(text, font, transform.Translation, size, color, draws))
+            return true;
+
+        (linePage, isLineSplit) = (null, false);
+        Lay(text, font, transform, size, color, onGrid, Pass.Look);
+        if (isLineSplit)
+            Lay(text, font, transform, size, color, onGrid, Pass.Gather);
+        if (draws)
+            Lay(text, font, transform, size, color, onGrid, Pass.Draw);
+        else if (onGrid)
+            ReadyEveryShift(text, font, size);
+        return onGrid || !fitsGrid;
+    }
+
+    // A line that scrolls, as the news ticker does, meets its letters at every shift in turn, so they are readied together.
+    private void ReadyEveryShift(ReadOnlySpan<char> text, in Font font, float size)
+    {
+        if (size > LargestShiftedSize)
+            return;
+
+        var weight = fonts.WeightOf(font);
+        var rasterSize = OnGridRasterSize(size);
+        foreach (var letter in text)
+        {
+            for (var shift = 0; shift < ShiftsPerPixel; shift++)
+                glyphs.Get(weight[letter], rasterSize, shift / ShiftsPerPixel);
+        }
+    }
+
     private static bool IsUpright(in Matrix3x2 transform) =>
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
         < UprightTolerance * transform.M11;
@@ -120,12 +145,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
     // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
     // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
-    private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool draws)
     {
         (linePage, isLineSplit, isLineKept, isLineMissing) = (null, false, true, false);
         DrawOnGrid(text, font, pen, size, color, Pass.Look);
         var isWhole = !isLineMissing;
-        if (isWhole)
+        if (isWhole && draws)
             DrawOnGrid(text, font, pen, size, color, Pass.Draw);
         isLineKept = false;
         return isWhole;

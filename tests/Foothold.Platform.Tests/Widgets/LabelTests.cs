@@ -20,6 +20,30 @@ public sealed class LabelTests : Stage
         Assert.InRange(label.Height - lines[^1].Bounds.Bottom, 0, label.Font.Size);
     }
 
+    [Fact]
+    public void NewTextOfAShownLabel_OrOfANewOne_IsReadiedOnceBeforeItsFrameIsDrawn()
+    {
+        var shown = Add(new Label { Text = "1 day" });
+        var hidden = Add(new Label { Text = "hidden", Active = false });
+        Pilot.Frames();
+        App.Draw();
+        App.Host.Letters.IsRecording = true;
+
+        shown.Text = "2 days";
+        shown.Text = "3 days";
+        hidden.Text = "still hidden";
+        App.Draw();
+        Assert.Equal(["3 days"], App.Host.Letters.Lines);
+
+        App.Draw();
+        Assert.Equal(["3 days"], App.Host.Letters.Lines);
+
+        Add(new Label { Text = "+10" });
+        Pilot.Frames();
+        App.Draw();
+        Assert.Equal(["3 days", "+10"], App.Host.Letters.Lines);
+    }
+
     [Theory]
     [InlineData(2000, 60, false, 40, 40)]
     [InlineData(900, 60, false, 21, 39)]
