@@ -30,6 +30,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int ScreensOfAtlasPages = 3;
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
+    private const int EffectFrames = 2 * 60;
 
     // An atlas let go of is kept this long for the next page, since zooming rasterises page after page of new sizes. It was
     // in use a moment before, so keeping it adds nothing to the most the store has held.
@@ -155,10 +156,15 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             if (oldest is null)
                 return;
 
-            // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
-            var isInUse = frame - oldest.LastUsedFrame <= RecentFrames;
+            // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go. One that is
+            // draining may still hold an effect's later frames, fetched as it began, until the effect has played out.
+            var isInUse = frame - oldest.LastUsedFrame <= (oldest.IsDraining ? EffectFrames : RecentFrames);
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
+            {
+                if (pixels > budget && pages == atlases)
+                    Drain();
                 return;
+            }
 
             pages.Remove(oldest);
             if (pages == atlases && spareAtlas is null)
@@ -166,6 +172,17 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             else
                 oldest.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Has the atlas filled longest ago emptied of what is drawn from it, unless one already is, so that it can go without a
+    /// picture on the screen going with it.
+    /// </summary>
+    private void Drain()
+    {
+        if (atlases.Count < 2 || atlases.Exists(page => page.IsDraining))
+            return;
+        atlases[0].IsDraining = true;
     }
 
     /// <summary>
