@@ -28,7 +28,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
     private const int ScreensOfAtlasPages = 3;
-    private const int ScreensOfLargePictures = 5;
+
+    // Most large pictures are the frames of effects zoomed in on. Five screens of them held some 28 MiB more at 2560 x 1440
+    // than three, and spared the rasterising of only a dozen or so that a zoom came back to.
+    private const int ScreensOfLargePictures = 3;
     private const int RecentFrames = 2;
     private const int EffectFrames = 2 * 60;
 
