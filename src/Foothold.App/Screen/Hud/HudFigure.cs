@@ -8,7 +8,7 @@ internal sealed class HudFigure : Node
     private const float BarHeight = 10;
 
     // Between a caption and the figure beside it.
-    private const float CaptionGap = 16;
+    private const float CaptionGap = 12;
 
     private readonly Label _caption;
     private readonly bool _isStacked;

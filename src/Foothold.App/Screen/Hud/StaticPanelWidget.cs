@@ -12,7 +12,7 @@ public sealed class StaticPanelWidget : Panel
     private const int PresenceDecimals = 3;
     private const float CultCountryEnslavedScale = 20;
     private const float CultWorldEnslavedShare = 0.04f;
-    private const float ColumnGap = 56;
+    private const float ColumnGap = 24;
 
     // Head counts of one to ten digits meet every unit of every language at its widest, up to more people than live.
     private const int MostDigits = 10;
