@@ -5,9 +5,10 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Foothold.Desktop.Graphics;
 
 /// <summary>
-/// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones alone. What was drawn
-/// longest ago goes first, and its owner finds its region dead and rasterises it again. Pictures that are kept stand
-/// outside the budget, on pages of their own, until the scene lets go of them.
+/// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones together on pages
+/// of their own, and the largest alone. What was drawn longest ago goes first, and its owner finds its region dead and
+/// rasterises it again. Pictures that are kept stand outside the budget, on pages of their own, until the scene lets go of
+/// them.
 /// </summary>
 /// <remarks>
 /// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
@@ -21,23 +22,32 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // The kept pictures are the icons and pieces of the windows, which fill a fraction of a full page.
     private const int KeptAtlasSide = 1024;
 
-    // Larger pictures go on textures of their own: on an atlas, the markers of a zoom at 2560 x 1440 turned the pages over
-    // so fast that zooming waited on sprites.
+    // Larger pictures go on pages of their own: on the small pictures' atlases, the markers of a zoom at 2560 x 1440 turned
+    // the pages over so fast that zooming waited on sprites.
     private const int LargestAtlasPicture = 320;
+
+    // The large pictures share pages, which are emptied and filled again once they reach their budget, because a texture of
+    // their own for each made every new size of an effect's frames allocate. Only those too large for a page stand alone.
+    private const int LeastLargeAtlasPages = 2;
 
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
     private const int ScreensOfAtlasPages = 3;
-
-    // Most large pictures are the frames of effects zoomed in on. Five screens of them held some 28 MiB more at 2560 x 1440
-    // than three, and spared the rasterising of only a dozen or so that a zoom came back to.
-    private const int ScreensOfLargePictures = 3;
+    private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
+
+    // A page that drains may still hold an effect's later frames, fetched as it began, until the effect has played out.
     private const int EffectFrames = 2 * 60;
 
-    // An atlas let go of is kept this long for the next page, since zooming rasterises page after page of new sizes. It was
-    // in use a moment before, so keeping it adds nothing to the most the store has held.
+    // A page let go of, of either kind, is kept this long for the next page of either, since zooming rasterises page after
+    // page of new sizes, and a page made anew is a texture made in a frame. It was in use a moment before, so keeping it adds
+    // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
+
+    // More than a zoom at 2560 x 1440 lets go of at once, or has of a kind at twice its budget, so that the lists do not
+    // grow meanwhile.
+    private const int ExpectedSpares = 16;
+    private const int ExpectedPages = 16;
 
     // A small picture is framed by a copy of its edge, so that filtering never reaches its neighbours.
     private const int Frame = 1;
@@ -47,20 +57,20 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>How many pixels of finished sprites may wait for the next draw call; the letters of the frame come on top.</summary>
     public const int WaitingSpritePixels = 1 << 20;
 
-    private readonly List<TexturePage> atlases = [];
-    private readonly List<TexturePage> keptAtlases = [];
-    private readonly List<TexturePage> singles = [];
+    private readonly List<TexturePage> atlases = new(ExpectedPages);
+    private readonly List<TexturePage> keptAtlases = new(ExpectedPages);
+    private readonly List<TexturePage> largeAtlases = new(ExpectedPages);
+    private readonly List<TexturePage> singles = new(ExpectedPages);
     private readonly uint[] staging = new uint[LargestFramedPixels];
 
     // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
     private readonly List<(TexturePage Page, Rectangle Area, int Start)> waiting = [];
     private uint[] waitingPixels = new uint[WaitingSpritePixels + LargestFramedPixels];
     private int waitingLength;
-    private TexturePage? spareAtlas;
-    private long spareSince;
+    private readonly List<(TexturePage Page, long Since)> spares = new(ExpectedSpares);
     private long frame;
 
-    public int Count => atlases.Count + keptAtlases.Count + singles.Count;
+    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count;
 
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
@@ -75,16 +85,21 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     {
         frame++;
         Trim(atlases, AtlasBudget);
-        if (spareAtlas is not null && frame - spareSince > SpareFrames)
+        Trim(largeAtlases, LargeAtlasBudget);
+        while (spares.Count > 0 && frame - spares[0].Since > SpareFrames)
         {
-            spareAtlas.Dispose();
-            spareAtlas = null;
+            spares[0].Page.Dispose();
+            spares.RemoveAt(0);
         }
 
-        Trim(singles, ScreensOfLargePictures * ScreenPixels);
+        Trim(singles, LargePictureBudget);
     }
 
     private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
+
+    private long LargePictureBudget => ScreensOfLargePictures * ScreenPixels;
+
+    private long LargeAtlasBudget => Math.Max(LeastLargeAtlasPages * AtlasSide * AtlasSide, LargePictureBudget);
 
     public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
 
@@ -101,7 +116,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>Adds the top left corner of a bitmap, of that width and height.</summary>
     public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
     {
-        var region = Math.Max(width, height) > LargestAtlasPicture ? AddAlone(bitmap, width, height, isKept)
+        var side = Math.Max(width, height);
+        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > AtlasSide) ? AddAlone(bitmap, width, height, isKept)
+            : side > LargestAtlasPicture ? AddToLargeAtlas(bitmap, width, height)
             : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
             : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
         MarkUsed(region);
@@ -128,6 +145,15 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         foreach (var page in keptAtlases)
             page.Dispose();
         keptAtlases.Clear();
+        for (var i = largeAtlases.Count - 1; i >= 0; i--)
+        {
+            if (!IsInUse(largeAtlases[i]))
+            {
+                largeAtlases[i].Dispose();
+                largeAtlases.RemoveAt(i);
+            }
+        }
+
         foreach (var page in singles)
             page.IsKept = false;
         Trim(singles, 0);
@@ -136,8 +162,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public void Dispose()
     {
         waiting.Clear();
-        spareAtlas?.Dispose();
-        foreach (var page in atlases.Concat(keptAtlases).Concat(singles))
+        foreach (var (page, _) in spares)
+            page.Dispose();
+        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles))
             page.Dispose();
     }
 
@@ -159,64 +186,91 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             if (oldest is null)
                 return;
 
-            // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go. One that is
-            // draining may still hold an effect's later frames, fetched as it began, until the effect has played out.
-            var isInUse = frame - oldest.LastUsedFrame <= (oldest.IsDraining ? EffectFrames : RecentFrames);
+            // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
+            var isInUse = IsInUse(oldest);
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
             {
-                if (pixels > budget && pages == atlases)
-                    Drain();
+                if (pixels > budget && oldest.Packer is not null)
+                    Drain(pages);
                 return;
             }
 
-            pages.Remove(oldest);
-            if (pages == atlases && spareAtlas is null)
-                (spareAtlas, spareSince) = (oldest, frame);
-            else
+            Remove(pages, oldest);
+            if (oldest.Packer is null)
                 oldest.Dispose();
+            else
+                spares.Add((oldest, frame));
         }
     }
 
-    /// <summary>
-    /// Has the atlas filled longest ago emptied of what is drawn from it, unless one already is, so that it can go without a
-    /// picture on the screen going with it.
-    /// </summary>
-    private void Drain()
+    // By reference, since the first search by equality of a type makes its comparer, in the middle of a frame.
+    private static void Remove(List<TexturePage> pages, TexturePage page)
     {
-        if (atlases.Count < 2 || atlases.Exists(page => page.IsDraining))
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (ReferenceEquals(pages[i], page))
+            {
+                pages.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private bool IsInUse(TexturePage page) => frame - page.LastUsedFrame <= (page.IsDraining ? EffectFrames : RecentFrames);
+
+    /// <summary>
+    /// Has the page of a kind filled longest ago emptied of what is drawn from it, unless one already is, so that it can go
+    /// without a picture on the screen going with it.
+    /// </summary>
+    private static void Drain(List<TexturePage> pages)
+    {
+        if (pages.Count < 2 || pages.Exists(page => page.IsDraining))
             return;
-        atlases[0].IsDraining = true;
+        pages[0].IsDraining = true;
     }
 
     /// <summary>
-    /// The atlas drawn longest ago, when another page would take the atlases past twice their budget, where it would be let
-    /// go of anyway; not one drawn from in this frame, whose batch may still be waiting to be drawn.
+    /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
+    /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
+    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew.
     /// </summary>
-    private TexturePage? TakeOverBudget()
+    private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
     {
         TexturePage? oldest = null;
         var pixels = (long)AtlasSide * AtlasSide;
-        foreach (var page in atlases)
+        foreach (var page in pages)
         {
             pixels += page.Pixels;
             if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
                 oldest = page;
         }
 
-        if (oldest is null || pixels <= 2 * AtlasBudget || oldest.LastUsedFrame >= frame)
+        if (oldest is null || pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget)
             return null;
 
-        atlases.Remove(oldest);
+        Remove(pages, oldest);
         oldest.Empty();
         return oldest;
     }
 
+    /// <summary>
+    /// The page let go of longest ago, emptied, if one is kept: not one still drawn from in this frame, whose pictures live on
+    /// until it is used again.
+    /// </summary>
     private TexturePage? TakeSpare()
     {
-        var spare = spareAtlas;
-        spareAtlas = null;
-        spare?.Empty();
-        return spare;
+        for (var i = 0; i < spares.Count; i++)
+        {
+            var spare = spares[i].Page;
+            if (spare.LastUsedFrame < frame)
+            {
+                spares.RemoveAt(i);
+                spare.Empty();
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
@@ -235,6 +289,40 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
+    private TextureRegion AddToLargeAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight)
+    {
+        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
+        var page = largeAtlases.Count > 0 ? largeAtlases[^1] : null;
+        var place = page?.Packer!.Place(width, height);
+        if (page is null || place is null)
+        {
+            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
+            largeAtlases.Add(page);
+            place = page.Packer!.Place(width, height);
+        }
+
+        // Sent up at once, in as many rows as the staging buffer holds: the frame has not yet drawn from the page.
+        var (x, y) = place!.Value;
+        var rowsAtOnce = staging.Length / width;
+        for (var top = 0; top < height; top += rowsAtOnce)
+        {
+            var rows = Math.Min(rowsAtOnce, height - top);
+            for (var row = 0; row < rows; row++)
+                CopyFramedRow(bitmap, top + row, pictureWidth, pictureHeight, staging.AsSpan(row * width, width));
+            Upload(page, new Rectangle(x, y + top, width, rows));
+        }
+
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
+    }
+
+    /// <summary>One row of a picture with its frame, a row of its edge above and below it and a pixel of it either side.</summary>
+    private static void CopyFramedRow(Bitmap bitmap, int row, int pictureWidth, int pictureHeight, Span<uint> target)
+    {
+        var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
+        source.CopyTo(target[Frame..]);
+        (target[0], target[^1]) = (source[0], source[^1]);
+    }
+
     private TextureRegion AddToAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight, List<TexturePage> pages, int side)
     {
         var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
@@ -242,12 +330,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
         var start = Reserve(width * height);
         for (var row = 0; row < height; row++)
-        {
-            var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
-            var target = waitingPixels.AsSpan(start + row * width, width);
-            source.CopyTo(target[Frame..]);
-            (target[0], target[^1]) = (source[0], source[^1]);
-        }
+            CopyFramedRow(bitmap, row, pictureWidth, pictureHeight, waitingPixels.AsSpan(start + row * width, width));
 
         var page = pages[^1];
         waiting.Add((page, new Rectangle(x, y, width, height), start));
@@ -266,7 +349,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
     {
-        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget() : null;
+        var page = pages == atlases ? TakeSpare() ?? TakeOverBudget(atlases, AtlasBudget) : null;
         page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;

@@ -23,8 +23,10 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
     // Enough for the letters of every size but the largest headings, which make it grow once.
     private const int FirstScratchSide = 128;
 
-    private readonly Dictionary<Key, GlyphImage> images = [];
-    private readonly Dictionary<Key, GlyphImage> kept = [];
+    // Each table is made as large as it may grow before it starts afresh: a zoom brings letters of new sizes in the middle
+    // of a frame, and a table that grows makes its arrays anew there.
+    private readonly Dictionary<Key, GlyphImage> images = new(ForgetAbove + 1);
+    private readonly Dictionary<Key, GlyphImage> kept = new(ForgetAbove + 1);
     private readonly Dictionary<FontFace, SKFont> fonts = [];
     private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
     private Bitmap? scratch;

@@ -22,7 +22,7 @@ internal sealed class GameEndJudge(Stats stats, World world)
         if (HaveCatsReclaimedHomeland())
             return GameEndResult.RaceWin;
 
-        bool simpleWin = Array.TrueForAll(world.Countries, country => country.IsTaken);
+        bool simpleWin = IsEveryCountryTaken();
         bool raceWin = CheckConditions(stats.race.VictoryConditions) || HaveMachinesFoundEveryPiece();
         bool superGoal = CheckConditions(stats.race.SuperVictoryConditions);
         if (!simpleWin && !raceWin)
@@ -37,14 +37,45 @@ internal sealed class GameEndJudge(Stats stats, World world)
         return CheckConditions(stats.race.LoseConditions) ? GameEndResult.RaceLose : GameEndResult.Unknown;
     }
 
-    private bool HaveCatsReclaimedHomeland() =>
-        stats.raceType == RaceType.cats
-        && Array.Exists(
-            world.Countries, country => country.FreePopulation <= 0 && RaceGeography.IsCatHomeland(RaceType.cats, country.Name));
+    // Loops rather than a lambda each: a lambda's delegate is made on its first call, in the first turn that can be won.
+    private bool HaveCatsReclaimedHomeland()
+    {
+        if (stats.raceType != RaceType.cats)
+            return false;
 
-    private bool HaveMachinesFoundEveryPiece() =>
-        stats.raceType == RaceType.machines
-        && Array.TrueForAll(world.Countries, country => !country.HasOriginalPiece || country.IsTaken);
+        foreach (Country country in world.Countries)
+        {
+            if (country.FreePopulation <= 0 && RaceGeography.IsCatHomeland(RaceType.cats, country.Name))
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool HaveMachinesFoundEveryPiece()
+    {
+        if (stats.raceType != RaceType.machines)
+            return false;
+
+        foreach (Country country in world.Countries)
+        {
+            if (country.HasOriginalPiece && !country.IsTaken)
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool IsEveryCountryTaken()
+    {
+        foreach (Country country in world.Countries)
+        {
+            if (!country.IsTaken)
+                return false;
+        }
+
+        return true;
+    }
 
     private bool CheckConditions(IReadOnlyList<Condition>? conditions)
     {

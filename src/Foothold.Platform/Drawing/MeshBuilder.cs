@@ -22,6 +22,13 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Makes room for a mesh of so many vertices and indices, so that a larger view than before adds them without growing.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        _vertices.EnsureCapacity(vertices);
+        _indices.EnsureCapacity(indices);
+    }
+
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(Vector2 position, Color color, Vector2 textureCoordinate = default)
     {

@@ -14,8 +14,18 @@ public sealed class DesktopAppTests(RealWindow window)
 {
     private const string Picture = "AppIcon";
 
+    // More letters than a line usually brings at once, so that the tables of letters pass a size they have not had.
+    private const string ManyLetters = "ÀÁÂÃÄÅĀĂĄÇĆĈĊČĎĐÈÉÊËĒĔĖĘĚĜĞĠĢĤĦÌÍÎÏĨĪĬĮİĴĶĹĻĽĿŁÑŃŅŇŊÒÓÔÕÖØŌŎŐŔŖŘŚŜŞŠŢŤŦÙÚÛÜŨŪŬŮŰŲŴÝŶŸŹŻŽ"
+        + "àáâãäåāăąçćĉċčďđèéêëēĕėęěĝğġģĥħìíîïĩīĭįĵķĺļľŀłñńņňŋòóôõöøōŏőŕŗřśŝşšţťŧùúûüũūŭůűųŵýŷÿźżž";
+
+    // Another picture, whose sizes are its own: a zoom asks each marker for few sizes at a time.
+    private const string LargePicture = "Effects/abduction1";
+
     // In pixels: as large as goes on an atlas page, so that a few hundred fill more pages than are kept.
     private const int PassingSide = 256;
+
+    // In pixels: past what the small pictures' atlas takes, as an effect's frames are in a zoom at 2560 x 1440.
+    private const int LargePassingSide = 500;
 
     [Fact]
     public void QuickClicksTheWheelAndKeysAllArriveInOrder() => window.Run((app, scene) =>
@@ -294,6 +304,7 @@ public sealed class DesktopAppTests(RealWindow window)
         var label = new Label { Text = "Warm" };
         var zoomed = scene.Children.Add(new Node { Size = new Vector2(200), Children = { label } });
         var sprite = scene.Children.Add(new Sprite(Picture) { Position = new Vector2(200, 0), Size = new Vector2(50) });
+        var large = scene.Children.Add(new Sprite(LargePicture) { Position = new Vector2(0, 200), Size = new Vector2(50) });
         app.Settle();
 
         var allocated = new List<long>();
@@ -305,9 +316,11 @@ public sealed class DesktopAppTests(RealWindow window)
             allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        // Each size of letters and of the picture is rasterised afresh, as in a zoom step; the first round warms the lists.
-        (string, float)[] rounds = [("Warm up", 70), ("Żółw Ærø", 90), ("ŒÇ ß ½ §", 120), ("Ћирилица", 150)];
-        foreach (var (i, (text, side)) in rounds.Index())
+        // Each size of letters and of the pictures is rasterised afresh, as in a zoom step; the first round warms the lists.
+        // The large picture, in pixels, is past what the small pictures' atlas takes, and each size of it is one rung of the
+        // sprite cache's ladder above the last, so that all four share the page the first round opened.
+        (string, float, float)[] rounds = [("Warm up", 70, 360), ("Żółw Ærø", 90, 404), ("ŒÇ ß ½ §", 120, 454), ("Ћирилица", 150, 510), (ManyLetters, 170, 510)];
+        foreach (var (i, (text, side, largeSide)) in rounds.Index())
         {
             if (i == 1)
                 allocated.Clear();
@@ -316,6 +329,7 @@ public sealed class DesktopAppTests(RealWindow window)
             app.RunFrame();
             Measure(() => zoomed.Scale = side / rounds[0].Item2);
             Measure(() => sprite.Size = new Vector2(side));
+            Measure(() => large.Size = new Vector2(largeSide / scene.Scale));
             while (app.PendingSprites > 0)
                 Measure(() => Thread.Sleep(1));
         }
@@ -340,10 +354,13 @@ public sealed class DesktopAppTests(RealWindow window)
         RunUntil(app, () => paused.IsFinished);
     });
 
-    [Fact]
-    public void ARehearsedSpriteIsReadyWhenFirstShown_HoweverManyPicturesPassedThroughTheAtlasMeanwhile() => window.Run((app, scene) =>
+    [Theory]
+    [InlineData(PassingSide)]
+    [InlineData(LargePassingSide)]
+    public void ARehearsedSpriteIsReadyWhenFirstShown_HoweverManyPicturesPassedThroughThePagesMeanwhile_WhichAreUsedAgain(
+        int passingSide) => window.Run((app, scene) =>
     {
-        var side = new Vector2(PassingSide / scene.Scale);
+        var side = new Vector2(passingSide / scene.Scale);
         var closed = new Sprite(Picture) { Size = side, Active = false };
         scene.Children.Add(closed);
         app.RunFrame();
@@ -355,11 +372,24 @@ public sealed class DesktopAppTests(RealWindow window)
             .Select(file => "Effects/" + Path.GetFileNameWithoutExtension(file)).ToList();
         var shown = new Sprite(passing[0]) { Size = side };
         scene.Children.Add(shown);
-        foreach (var name in passing)
+
+        // The second time round, every page that the budget holds is full, and each picture goes on one emptied for it.
+        var allocated = new List<long>();
+        foreach (var (round, name) in passing.Select(name => (0, name)).Concat(passing.Select(name => (1, name))))
         {
             shown.SpriteName = name;
-            RunUntil(app, () => app.RunFrame() == FrameQuality.Final);
+            var isCounted = round == 1;
+            RunUntil(app, () =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var isFinal = app.RunFrame() == FrameQuality.Final;
+                if (isCounted)
+                    allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+                return isFinal;
+            });
         }
+
+        Assert.Equal(new long[allocated.Count], allocated);
 
         // The early ones have made way for the later ones.
         shown.SpriteName = passing[1];

@@ -70,12 +70,14 @@ public sealed class WholeGameTests : GameFixture
             FixtureAssets.MessageXml(2, "Free", when: "Phase==2"));
         Game.OnGameStageChanged(GameStage.Ready);
         this["USA"].Presence = this["Peru"].Presence = 1;
-        Driver.Play(20);
+
+        // The first turn that can be won is among those counted: what is made on first use must be made before play.
+        Driver.Play(5);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Driver.Play(50);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(70, Rates.Turn);
+        Assert.Equal(55, Rates.Turn);
     }
 
     [Fact]

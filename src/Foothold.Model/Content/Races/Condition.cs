@@ -11,6 +11,7 @@ public sealed class Condition
     private readonly NamedProperty<Stats>? _statistic;
     private readonly NamedProperty<Country>? _countryProperty;
     private readonly double? _comparand;
+    private readonly bool _isQuantity;
 
     public Condition(XElement element)
     {
@@ -26,6 +27,9 @@ public sealed class Condition
         _comparand = ReadComparand(_statistic?.Type ?? _countryProperty?.Type);
         _statistic?.PrepareNumber();
         _countryProperty?.PrepareNumber();
+
+        // Asked here, since the first answer about a type allocates, and the first turn that tests it is in play.
+        _isQuantity = _statistic?.IsQuantity ?? _countryProperty?.IsQuantity ?? false;
     }
 
     public ConditionType conditionType { get; }
@@ -63,7 +67,7 @@ public sealed class Condition
     {
         if (property is null || owner is null || _comparand is not { } comparand)
             throw new InvalidDataException($"The race condition \"{countryName} {leftValue} {rightValue}\" cannot be evaluated.");
-        return Resolve(property.GetNumber(owner), property.IsQuantity ? condOperator : CondOperator.Equal, comparand);
+        return Resolve(property.GetNumber(owner), _isQuantity ? condOperator : CondOperator.Equal, comparand);
     }
 
     private double? ReadComparand(Type? type)

@@ -50,7 +50,11 @@ internal sealed class SkillEffects(Stats stats, World world, SkillFactory factor
             return;
         }
 
+        // Every skill carries the pieces' visibility, false but for the scan; once the scan has shown them they stay shown,
+        // in the saved game as on the map.
+        bool piecesShown = stats.OriginalPiecesVisible;
         PropertyBundle<Skill>.Add(skill, stats, services.Log);
+        stats.OriginalPiecesVisible |= piecesShown;
         switch (skill.skillType)
         {
             case SkillType.PsiRelay:

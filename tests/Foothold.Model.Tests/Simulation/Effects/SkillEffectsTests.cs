@@ -34,6 +34,18 @@ public sealed class SkillEffectsTests : GameFixture
     }
 
     [Fact]
+    public void TheScannedPiecesStayShownWhenAnotherSkillFires()
+    {
+        Assets["Skills"] = $"<Skills>{FixtureAssets.SkillXml("Scanner", "<OriginalPiecesVisible>true</OriginalPiecesVisible>")}"
+            + $"{FixtureAssets.SkillXml("Kill", "<Kill>Select</Kill>")}</Skills>";
+        Equip(SkillType.Scanner);
+        Equip(SkillType.Kill);
+        Held(SkillType.Scanner).Activate();
+        Held(SkillType.Kill).Activate("France");
+        Assert.True(Rates.OriginalPiecesVisible);
+    }
+
+    [Fact]
     public void ANuclearStrikeShrinksTheCountryAndThePresenceWithIt()
     {
         Skill skill = Give(SkillType.NuclearWeapon);

@@ -6,7 +6,8 @@ namespace Foothold.Tools.Balance.Players;
 
 /// <summary>
 /// Follows a plan: lands in a big country with both kinds of port, saves for the upgrade whose page promises the most
-/// for its price, counting a share of what it opens, and fires every skill it holds where it does most.
+/// for its price, counting a share of what it opens, and fires every skill it holds where it does most. It saves only
+/// for what it can afford before the win it sees coming.
 /// </summary>
 internal sealed class SkilledPlayer(IRandomSource random, Attention attention, Plan plan) : Player(random, attention)
 {
@@ -19,9 +20,12 @@ internal sealed class SkilledPlayer(IRandomSource random, Attention attention, P
     // The player saves for a better upgrade only when the SP it earns should pay for it within this many turns.
     private const int TurnsWorthWaiting = 60;
 
+    private readonly Queue<(int Turn, float Goal)> _goalSeen = new();
     private int _lastLookTurn;
     private int _lastLookSp;
     private float _spPerTurn;
+    private float _lastLookGoal;
+    private float _goalPerTurn;
 
     public override string ChooseStart(IReadOnlyList<SeenCountry> countries) => countries
         .Where(country => country.HasAirport && country.HasHarbour)
@@ -44,16 +48,29 @@ internal sealed class SkilledPlayer(IRandomSource random, Attention attention, P
         _lastLookSp = screen.Sp;
     }
 
-    // What the SP counter on the HUD has gained since the last look, purchases aside.
+    // What the SP counter on the HUD has gained since the last look, purchases aside, and how far the world figures
+    // have come toward the win.
     private void EstimateIncome(ScreenView screen)
     {
         int turns = screen.Turn - _lastLookTurn;
+        float goal = screen.Goal;
         if (turns > 0)
             _spPerTurn = Math.Max(0, screen.Sp - _lastLookSp) / (float)turns;
+
+        // The pace toward the win is judged over a while, as the last countries fall one by one.
+        while (_goalSeen.Count > 1 && _goalSeen.Peek().Turn < screen.Turn - TurnsWorthWaiting)
+            _goalSeen.Dequeue();
+        if (_goalSeen.TryPeek(out var since) && screen.Turn > since.Turn)
+            _goalPerTurn = Math.Max(0, goal - since.Goal) / (screen.Turn - since.Turn);
+        _goalSeen.Enqueue((screen.Turn, goal));
         _lastLookTurn = screen.Turn;
+        _lastLookGoal = goal;
     }
 
-    private bool WorthWaitingFor(UpgradeCard card, int sp) => card.CanBuy || (card.Price - sp) <= _spPerTurn * TurnsWorthWaiting;
+    // A person does not save for an upgrade that would come after the win the world figures show coming.
+    private float TurnsToWait => _goalPerTurn > 0 ? Math.Min(TurnsWorthWaiting, (1 - _lastLookGoal) / _goalPerTurn) : TurnsWorthWaiting;
+
+    private bool WorthWaitingFor(UpgradeCard card, int sp) => card.CanBuy || (card.Price - sp) <= _spPerTurn * TurnsToWait;
 
     /// <summary>
     /// The offer with the most worth for its price, among those the SP pay for now or soon; if that is beyond the SP,

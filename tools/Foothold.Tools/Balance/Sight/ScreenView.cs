@@ -12,9 +12,19 @@ namespace Foothold.Tools.Balance.Sight;
 /// What a person at the screen sees of a game and can do in it: the HUD, the map, the skill bar and the upgrade window
 /// with its texts. A balance player holds only this, so a figure that no screen shows is out of its reach.
 /// </summary>
-internal sealed class ScreenView(IInfoController game, LanguagePack texts)
+internal sealed class ScreenView
 {
+    private readonly IInfoController game;
+    private readonly LanguagePack texts;
     private readonly List<int> _purchaseTurns = [];
+
+    public ScreenView(IInfoController game, LanguagePack texts)
+    {
+        this.game = game;
+        this.texts = texts;
+        // The map marks the Machines' pieces the first time they show and keeps the marks.
+        game.Statistics.UpdateStatsEvent += stats => PiecesMarked |= stats.OriginalPiecesVisible;
+    }
 
     /// <summary>The English texts as the shipped pack has them.</summary>
     public static LanguagePack English { get; } = ReadEnglish();
@@ -27,6 +37,12 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
     public float Awareness => game.Statistics.GlobalAwarness / FullAwareness(Race);
 
     public RaceType Race => game.Statistics.raceType;
+
+    /// <summary>How far the game has come toward its win, 0 to 1, as the HUD's world figures show it.</summary>
+    public float Goal => GoalProgress.Read(game, PiecesMarked);
+
+    /// <summary>Whether the map marks the countries that hold the Machines' pieces.</summary>
+    public bool PiecesMarked { get; private set; }
 
     /// <summary>The turns on which the player bought something, in order.</summary>
     public IReadOnlyList<int> PurchaseTurns => _purchaseTurns;
@@ -81,15 +97,18 @@ internal sealed class ScreenView(IInfoController game, LanguagePack texts)
         return true;
     }
 
-    /// <summary>Presses every skill button that is lit, aiming those that need a country at <paramref name="aim"/>'s choice.</summary>
+    /// <summary>
+    /// Presses every skill button that is lit, aiming those that need a country at <paramref name="aim"/>'s choice. An
+    /// automatic skill needs no press: the skill bar fires it as soon as it shows, and so does this.
+    /// </summary>
     public void FireSkills(Func<SkillType, SeenCountry?> aim)
     {
         foreach (Skill skill in game.Statistics.SafeSkills.Values.ToList())
         {
-            if (!skill.CanActivate || skill.skillUseType == SkillUseType.NonTargetAuto)
+            if (!skill.CanActivate)
                 continue;
 
-            if (skill.skillUseType == SkillUseType.NonTargetPlayer)
+            if (skill.skillUseType is SkillUseType.NonTargetPlayer or SkillUseType.NonTargetAuto)
                 skill.Activate();
             else if (aim(skill.skillType) is { } target)
                 skill.Activate(target.Name);

@@ -11,6 +11,10 @@ internal sealed class CoastGlow : Node
     private const int BlurPasses = 3;
     private const float Faintest = 0.025f;
 
+    // The most a lit cell adds: its four corners, when it follows no lit cell of its row, and two triangles.
+    private const int VerticesPerCell = 4;
+    private const int IndicesPerCell = 6;
+
     private readonly MapCamera _camera;
     private readonly Vector2 _origin;
     private readonly int _columns;
@@ -47,6 +51,9 @@ internal sealed class CoastGlow : Node
     {
         var view = (painter.Drawn?.Intersect(_camera.View) ?? _camera.View).Inflate(Cell);
         var mesh = painter.NewMesh();
+
+        // As much as the whole map takes: a zoom that first shows more of the coast than any view before does not grow it.
+        mesh.Reserve(VerticesPerCell * _litCells.Count, IndicesPerCell * _litCells.Count);
         var (previous, top, bottom) = (-1, 0, 0);
         foreach (var cell in _litCells)
         {
