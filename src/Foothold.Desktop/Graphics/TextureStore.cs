@@ -33,10 +33,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
     private const int ScreensOfAtlasPages = 3;
-
-    // Most large pictures are the frames of effects zoomed in on. Five screens of them held some 25 MiB more at 2560 x 1440
-    // than three, for no fewer frames held in a zoom.
-    private const int ScreensOfLargePictures = 3;
+    private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
     // A page that drains may still hold an effect's later frames, fetched as it began, until the effect has played out.
