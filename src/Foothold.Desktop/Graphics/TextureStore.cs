@@ -190,7 +190,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             var isInUse = IsInUse(oldest);
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
             {
-                if (pixels > budget && oldest.Packer is not null)
+                // Only the large pictures' pages, where a zoom at 2560 x 1440 empties pages still on the screen. Draining the
+                // small pictures' atlases too held more frames at 1600 x 900, whose pages a zoom has filled before the
+                // pictures on the oldest have been made again, and held no less memory.
+                if (pixels > budget && pages == largeAtlases)
                     Drain(pages);
                 return;
             }

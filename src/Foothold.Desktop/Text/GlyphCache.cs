@@ -71,7 +71,7 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
     }
 
     private bool IsUsable(in GlyphImage image, bool onLatestPage) =>
-        image.IsBlank || image.Region.IsAlive && !image.Region.Page.IsDraining && (!onLatestPage || textures.IsOnLatestPage(image.Region));
+        image.IsBlank || image.Region.IsAlive && (!onLatestPage || textures.IsOnLatestPage(image.Region));
 
     private GlyphImage Rasterise(in Key key, bool isKept)
     {
