@@ -51,6 +51,7 @@ public sealed class DesktopApp : IDisposable
             Text = renderer.Fonts,
             Sprites = renderer.Sprites,
             Rehearsal = renderer.Rehearsal,
+            Letters = renderer.Letters,
             Audio = audio,
             Adverts = new LocalAdverts(() => Engine!.Scene, log),
             Games = new LocalGamesService(() => Engine!.Scene),

@@ -4,6 +4,7 @@ using Foothold.Platform.Hosting;
 using Foothold.Platform.Input;
 using Foothold.Platform.Scenes;
 using Foothold.Platform.Timing;
+using Foothold.Platform.Widgets;
 
 namespace Foothold.Platform;
 
@@ -19,6 +20,9 @@ public sealed class Engine : IDisposable
     private readonly Painter _painter = new();
     private readonly Painter _rehearsal = new();
     private readonly LettersOnly _letters = new();
+
+    // Labels whose text changed since the last frame was drawn.
+    private readonly List<Label> _newText = [];
     private readonly ISceneSource _scenes;
     private SceneLoad? _load;
     private double _owed;
@@ -71,6 +75,7 @@ public sealed class Engine : IDisposable
         {
             _load = null;
             Input.Forget();
+            _newText.Clear();
             Scene.Destroy();
             Scene = _scenes.Create(load.Index, this);
         }
@@ -87,6 +92,7 @@ public sealed class Engine : IDisposable
 
     public void Draw(ICanvas canvas)
     {
+        RehearseNewText();
         _painter.Begin(canvas);
         Scene.DrawTree(_painter);
 
@@ -108,6 +114,29 @@ public sealed class Engine : IDisposable
     {
         _letters.Target = Host.Rehearsal;
         Rehearse(branch, _letters);
+    }
+
+    /// <summary>Has a label's letters rasterised before the next frame is drawn, rather than in the middle of it.</summary>
+    internal void NoteNewText(Label label)
+    {
+        if (!_newText.Contains(label))
+            _newText.Add(label);
+    }
+
+    // A letter that is new in the middle of a frame has the renderer finish all that the frame has drawn so far, before its
+    // page can be written: the whole map. Rasterised first, the frame's new letters go up together before anything is drawn.
+    private void RehearseNewText()
+    {
+        foreach (var label in _newText)
+        {
+            if (label.IsShown)
+            {
+                _letters.Target = Host.Letters;
+                Rehearse(label, _letters);
+            }
+        }
+
+        _newText.Clear();
     }
 
     private void Rehearse(Node branch, ICanvas canvas)

@@ -43,6 +43,10 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public ICanvas Rehearsal => field ??= new RehearsalCanvas(Canvas);
 
+    public LetterRecorder Letters { get; } = new();
+
+    ICanvas IHost.Letters => Letters;
+
     public Random Random { get; }
 
     public RecordingAdverts Adverts { get; } = new();

@@ -41,7 +41,11 @@ public abstract class AppScene : Scene
         App.PendingFailure = null;
     }
 
-    protected override void OnApplicationQuit() => App.MyConfig.SaveSettings();
+    protected override void OnApplicationQuit()
+    {
+        App.MyConfig.SaveSettings();
+        App.Preferences.FinishWriting();
+    }
 
     protected override void OnDestroy() => App.SettingsFile.SaveFailed -= OnSettingsNotSaved;
 

@@ -18,9 +18,9 @@ public sealed class AppServices
     public AppServices(IHost host)
     {
         Host = host;
-        SettingsFile = new SQLBase(host.Data, host.Log);
+        SettingsFile = new SQLBase(host.Data, host.Log, host.RunInBackground);
         SettingsFile.SaveFailed += _ => _hasUnsavedSettings = true;
-        Preferences = new Preferences(host.Data, host.Log);
+        Preferences = new Preferences(host.Data, host.Log, host.RunInBackground);
         Languages = new LanguageManager(host.Assets, host.Log);
         DataHolder = new DataHolder(this);
         var bridge = new HostBridge(host);

@@ -183,6 +183,7 @@ public sealed class Main : AppScene, IGameClock, IGameSaver, ISkillEffects
     {
         if (_pendingSave is { IsDone: true })
             FinishSave();
+        App.SettingsFile.ReportFailure();
 
         switch (gameStage)
         {

@@ -58,6 +58,9 @@ public sealed class GameScreen : Node
     // looks at the map, rather than on the frame in which a window first opens, which would keep the last picture meanwhile.
     private IEnumerator<Wait> RehearseOverlays()
     {
+        // The HUD's figures change all game long, over the map and under every window: its letters are kept, with every digit.
+        yield return Wait.NextFrame;
+        Scene.Engine.RehearseLetters(Hud);
         foreach (var overlay in overlays)
         {
             (overlay as GameWindow)?.LayOutForRehearsal();

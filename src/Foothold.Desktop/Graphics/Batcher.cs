@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Foothold.Platform.Drawing;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -162,15 +163,29 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
         foreach (var corner in corners)
             indices[indexCount++] = vertexCount + corner;
 
+        // Neighbouring vertices mostly share a colour (the corners of a light, a glyph, a panel), and most meshes are drawn
+        // untinted, so each colour is premultiplied once for its run and multiplied only when there is a tint.
+        var isTinted = tint != Color.White;
+        var runColor = default(Vector4);
+        var premultiplied = default(Xna.Color);
+        var hasRun = false;
         foreach (ref readonly var vertex in mesh)
         {
             var position = Vector2.Transform(vertex.Position, transform);
             var texel = source.Position + vertex.TextureCoordinate * source.Size;
-            var color = Premultiply(vertex.Color * tint, additive);
+            if (!hasRun || ToVector(vertex.Color) != runColor)
+            {
+                (runColor, hasRun) = (ToVector(vertex.Color), true);
+                premultiplied = Premultiply(isTinted ? vertex.Color * tint : vertex.Color, additive);
+            }
+
             vertices[vertexCount++] = new VertexPositionColorTexture(
-                new Xna.Vector3(position.X, position.Y, 0), color, new Xna.Vector2(texel.X, texel.Y));
+                new Xna.Vector3(position.X, position.Y, 0), premultiplied, new Xna.Vector2(texel.X, texel.Y));
         }
     }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector4 ToVector(in Color color) => new(color.R, color.G, color.B, color.A);
 
     private void Flush(BlendState blend, SamplerState sampler)
     {

@@ -26,11 +26,15 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         batcher = new Batcher(device, textures);
         textPainter = new TextPainter(fonts, textures, batcher);
         Rehearsal = new RehearsalCanvas(sprites, textPainter);
+        Letters = new LetterCanvas(textPainter);
         backdrop = new BackdropTarget(device);
     }
 
     /// <summary>Readies what is drawn on it for this canvas, and shows nothing.</summary>
     public ICanvas Rehearsal { get; }
+
+    /// <summary>Rasterises the letters of the frame about to be drawn, and shows nothing.</summary>
+    public ICanvas Letters { get; }
 
     public void BeginFrame()
     {

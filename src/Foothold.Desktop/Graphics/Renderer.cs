@@ -40,6 +40,8 @@ internal sealed class Renderer : IDisposable
 
     public ICanvas Rehearsal => canvas.Rehearsal;
 
+    public ICanvas Letters => canvas.Letters;
+
     /// <summary>Whether a picture has been put on the screen yet.</summary>
     public bool HasShown { get; private set; }
 

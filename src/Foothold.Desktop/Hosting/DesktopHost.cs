@@ -20,6 +20,8 @@ internal sealed class DesktopHost(DesktopOptions options) : IHost
 
     public required ICanvas Rehearsal { get; init; }
 
+    public required ICanvas Letters { get; init; }
+
     public required IAudioDevice Audio { get; init; }
 
     public required IAdvertService Adverts { get; init; }

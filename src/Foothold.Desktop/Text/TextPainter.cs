@@ -51,29 +51,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     }
 
     /// <summary>Returns false when the same text will be sharper in the next frame.</summary>
-    public bool Draw(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
-    {
-        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
-        if (!(size >= SmallestVisibleSize) || color.A <= 0)
-            return true;
+    public bool Draw(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) =>
+        Paint(text, font, transform, color, draws: true);
 
-        var fitsGrid = size <= LargestSize && IsUpright(transform);
-        if (fitsGrid)
-            sizesNow.Add(size);
-
-        // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
-        // a line first has its letters rasterised again on the latest page.
-        var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
-        if (onGrid && DrawKept(text, font, transform.Translation, size, color))
-            return true;
-
-        (linePage, isLineSplit) = (null, false);
-        Lay(text, font, transform, size, color, onGrid, Pass.Look);
-        if (isLineSplit)
-            Lay(text, font, transform, size, color, onGrid, Pass.Gather);
-        Lay(text, font, transform, size, color, onGrid, Pass.Draw);
-        return onGrid || !fitsGrid;
-    }
+    /// <summary>Rasterises the letters that drawing the line like this would, without drawing it.</summary>
+    public void Prepare(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) =>
+        Paint(text, font, transform, color, draws: false);
 
     /// <summary>Rasterises the letters of a line that will be drawn like this, upright and still, and keeps them.</summary>
     public void Rehearse(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform)
@@ -87,9 +70,73 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.Keep);
         if (isLineSplit)
             DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.KeepTogether);
+        if (text.IndexOfAnyInRange('0', '9') >= 0)
+            KeepAtEveryShift(text, font, size);
+    }
+
+    // A line with a figure in it, such as a count, a sum or a date, shows other figures later, and the letters after them move
+    // between pixels as the figures' width has it: every digit, and every letter of the line, is kept at every shift, so that
+    // a count going up does not rasterise its letters frame after frame.
+    private void KeepAtEveryShift(ReadOnlySpan<char> text, in Font font, float size)
+    {
+        var weight = fonts.WeightOf(font);
+        var rasterSize = OnGridRasterSize(size);
+        var shifts = size <= LargestShiftedSize ? ShiftsPerPixel : 1;
+        for (var digit = '0'; digit <= '9'; digit++)
+            KeepAtEveryShift(weight[digit], rasterSize, shifts);
+        foreach (var letter in text)
+            KeepAtEveryShift(weight[letter], rasterSize, shifts);
+    }
+
+    private void KeepAtEveryShift(in Glyph glyph, float rasterSize, float shifts)
+    {
+        for (var shift = 0; shift < shifts; shift++)
+            glyphs.Keep(glyph, rasterSize, shift / shifts);
     }
 
     public void Dispose() => glyphs.Dispose();
+
+    private bool Paint(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color, bool draws)
+    {
+        var size = font.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        if (!(size >= SmallestVisibleSize) || color.A <= 0)
+            return true;
+
+        var fitsGrid = size <= LargestSize && IsUpright(transform);
+        if (fitsGrid && draws)
+            sizesNow.Add(size);
+
+        // Each change of page costs a draw call, which a line scattered over two pages would pay for nearly every letter. Such
+        // a line first has its letters rasterised again on the latest page.
+        var onGrid = fitsGrid && (sizesBefore.Contains(size) || restingSizes.Contains(size));
+        if (onGrid && DrawKept(text, font, transform.Translation, size, color, draws))
+            return true;
+
+        (linePage, isLineSplit) = (null, false);
+        Lay(text, font, transform, size, color, onGrid, Pass.Look);
+        if (isLineSplit)
+            Lay(text, font, transform, size, color, onGrid, Pass.Gather);
+        if (draws)
+            Lay(text, font, transform, size, color, onGrid, Pass.Draw);
+        else if (onGrid)
+            ReadyEveryShift(text, font, size);
+        return onGrid || !fitsGrid;
+    }
+
+    // A line that scrolls, as the news ticker does, meets its letters at every shift in turn, so they are readied together.
+    private void ReadyEveryShift(ReadOnlySpan<char> text, in Font font, float size)
+    {
+        if (size > LargestShiftedSize)
+            return;
+
+        var weight = fonts.WeightOf(font);
+        var rasterSize = OnGridRasterSize(size);
+        foreach (var letter in text)
+        {
+            for (var shift = 0; shift < ShiftsPerPixel; shift++)
+                glyphs.Get(weight[letter], rasterSize, shift / ShiftsPerPixel);
+        }
+    }
 
     private static bool IsUpright(in Matrix3x2 transform) =>
         MathF.Abs(transform.M12) + MathF.Abs(transform.M21) + MathF.Abs(transform.M11 - transform.M22)
@@ -98,12 +145,12 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
     // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
     // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
-    private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color)
+    private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool draws)
     {
         (linePage, isLineSplit, isLineKept, isLineMissing) = (null, false, true, false);
         DrawOnGrid(text, font, pen, size, color, Pass.Look);
         var isWhole = !isLineMissing;
-        if (isWhole)
+        if (isWhole && draws)
             DrawOnGrid(text, font, pen, size, color, Pass.Draw);
         isLineKept = false;
         return isWhole;
@@ -138,7 +185,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, Pass pass)
     {
         var weight = fonts.WeightOf(font);
-        var rasterSize = ScaledRasterSize(size);
+        var rasterSize = ScaledRasterSize(text, weight, size);
         var toScreen = Matrix3x2.CreateScale(font.Size / rasterSize) * transform;
         var pen = Vector2.Zero;
         for (var i = 0; i < text.Length; i++)
@@ -148,33 +195,63 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         }
     }
 
-    private float ScaledRasterSize(float size)
+    // Of the resting sizes near enough, the nearest at which a rehearsal kept every letter of the line: a window growing in
+    // passes through sizes at which other text rests, and rasterising its letters at one of those, in the middle of the frame,
+    // would stall the frame.
+    private float ScaledRasterSize(ReadOnlySpan<char> text, FontWeight weight, float size)
     {
-        var nearest = 0f;
+        float nearest = 0, nearestKept = 0;
         foreach (var resting in restingSizes)
         {
-            if (MathF.Abs(MathF.Log(resting / size)) < MathF.Abs(MathF.Log(nearest / size)))
+            if (!IsNearEnough(resting, size))
+                continue;
+            if (IsNearer(resting, nearest, size))
                 nearest = resting;
+            if (IsNearer(resting, nearestKept, size) && IsKept(text, weight, OnGridRasterSize(resting)))
+                nearestKept = resting;
         }
 
-        if (nearest > 0 && nearest <= size * ScaledFromRestWithin && nearest * ScaledFromRestWithin >= size)
-            return OnGridRasterSize(nearest);
+        if (nearestKept > 0 || nearest > 0)
+            return OnGridRasterSize(nearestKept > 0 ? nearestKept : nearest);
 
         var step = MathF.Ceiling(MathF.Log2(Math.Clamp(size, SmallestScaledSize, LargestSize)) * ScaledSizesPerDoubling);
         return MathF.Pow(2, step / ScaledSizesPerDoubling);
     }
 
-    // Text in motion may take a letter kept at any shift: none is rasterised in the middle of the frame if a rehearsal has one.
-    private GlyphImage FindScaled(in Glyph glyph, float size, Pass pass)
+    private static bool IsNearEnough(float resting, float size) =>
+        resting <= size * ScaledFromRestWithin && resting * ScaledFromRestWithin >= size;
+
+    private static bool IsNearer(float resting, float than, float size) =>
+        MathF.Abs(MathF.Log(resting / size)) < MathF.Abs(MathF.Log(than / size));
+
+    private bool IsKept(ReadOnlySpan<char> text, FontWeight weight, float rasterSize)
+    {
+        foreach (var letter in text)
+        {
+            if (!IsKept(weight[letter], rasterSize))
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool IsKept(in Glyph glyph, float size) => TryGetKeptAtAnyShift(glyph, size, out _);
+
+    private bool TryGetKeptAtAnyShift(in Glyph glyph, float size, out GlyphImage image)
     {
         for (var shift = 0; shift < ShiftsPerPixel; shift++)
         {
-            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out var image))
-                return image;
+            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out image))
+                return true;
         }
 
-        return glyphs.Get(glyph, size, 0, onLatestPage: pass == Pass.Gather);
+        image = default;
+        return false;
     }
+
+    // Text in motion may take a letter kept at any shift: none is rasterised in the middle of the frame if a rehearsal has one.
+    private GlyphImage FindScaled(in Glyph glyph, float size, Pass pass) =>
+        TryGetKeptAtAnyShift(glyph, size, out var image) ? image : glyphs.Get(glyph, size, 0, onLatestPage: pass == Pass.Gather);
 
     private static float OnGridRasterSize(float size) => MathF.Round(size * SizesPerPixel) / SizesPerPixel;
 
@@ -182,8 +259,15 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     {
         if (pass is Pass.Keep or Pass.KeepTogether)
             return glyphs.Keep(glyph, size, shift, onLatestPage: pass == Pass.KeepTogether);
+
+        // A letter that a rehearsal kept is drawn from there, though the rest of its line is not: rasterising it again in the
+        // middle of the frame would stall the frame far longer than the draw call more that the line may cost.
         if (!isLineKept)
-            return glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
+        {
+            return glyphs.TryGetKept(glyph, size, shift, out var kept)
+                ? kept
+                : glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
+        }
 
         isLineMissing |= !glyphs.TryGetKept(glyph, size, shift, out var image);
         return image;
@@ -192,6 +276,11 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     private void Visit(in GlyphImage image, Vector2 pen, in Matrix3x2 transform, Color color, Pass pass)
     {
         if (image.IsBlank)
+            return;
+
+        // The letters that a line drawn afresh takes from those kept stay where they are: gathering them would rasterise them
+        // again, and the rest of the line again whenever a new page comes.
+        if (pass == Pass.Look && !isLineKept && image.Region.Page.IsKept)
             return;
 
         if (pass is Pass.Look or Pass.Keep)

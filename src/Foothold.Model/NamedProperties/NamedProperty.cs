@@ -19,6 +19,7 @@ internal sealed class NamedProperty<TOwner>
         _read = new Lazy<Func<TOwner, object?>>(BindRead);
         Name = property.Name;
         Type = property.PropertyType;
+        IsQuantity = !Type.IsEnum && TypedValue.IsNumericType(Type);
     }
 
     public string Name { get; }
@@ -28,7 +29,8 @@ internal sealed class NamedProperty<TOwner>
     public bool CanWrite => _property.CanWrite;
 
     /// <summary>True for a number; false for a text, a truth value and an enumeration.</summary>
-    public bool IsQuantity => !Type.IsEnum && TypedValue.IsNumericType(Type);
+    /// <remarks>Decided once: asking the type in the middle of a turn fills the runtime's type cache there.</remarks>
+    public bool IsQuantity { get; }
 
     /// <summary>A truth value reads as 0 or 1, an enumeration as its member's number.</summary>
     public double GetNumber(TOwner owner) => _numeric.Value.Get(owner);

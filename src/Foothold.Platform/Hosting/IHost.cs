@@ -27,6 +27,12 @@ public interface IHost
     /// </summary>
     ICanvas Rehearsal { get; }
 
+    /// <summary>
+    /// A canvas that shows nothing: the letters drawn on it are rasterised where the host has them, as the frame about to be
+    /// drawn will want them, so that they are ready before anything in that frame is drawn.
+    /// </summary>
+    ICanvas Letters { get; }
+
     IAudioDevice Audio { get; }
 
     Random Random { get; }

@@ -35,8 +35,14 @@ internal sealed class Touch
     /// <summary>Lets go of the node, so that a touch kept for later holds on to nothing.</summary>
     public void Forget() => Target = null;
 
+    /// <summary>
+    /// Counts the way travelled as part of a pinch. The node under the finger is released once, as when an ancestor takes a
+    /// drag: a pinch can no longer end as a tap on it, so it must not go on looking pressed.
+    /// </summary>
     public void SpendOnPinch()
     {
+        if (!HasPinched && Target is { IsDestroyed: false } target)
+            target.OnRelease(new Pointer(Position));
         HasPinched = true;
         _reported = Position;
     }
@@ -68,7 +74,8 @@ internal sealed class Touch
 
         var pointer = new Pointer(Position);
         var isTap = !cancelled && !_isDragging && !HasPinched && Stays(scene, target);
-        target.OnRelease(pointer);
+        if (!HasPinched)
+            target.OnRelease(pointer);
         if (isTap && target.IsShown)
             target.OnTap(pointer);
     }

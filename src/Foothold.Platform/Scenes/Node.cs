@@ -255,6 +255,11 @@ public class Node
     {
     }
 
+    /// <summary>Runs before a rehearsal draws the node, switched off or not, so that what it readies is what the node will show.</summary>
+    protected virtual void OnRehearse()
+    {
+    }
+
     /// <summary>Draws the node in its own space, behind its children.</summary>
     protected virtual void Draw(Painter painter)
     {
@@ -364,6 +369,7 @@ public class Node
 
         var outer = painter.State;
         painter.Enter(LocalTransform, Color.White);
+        OnRehearse();
         Draw(painter);
         painter.Enter(ContentTransform, Color.White);
         foreach (var child in Children)

@@ -5,6 +5,10 @@ using Foothold.Platform.Hosting;
 namespace Foothold.Platform.Storage;
 
 /// <summary>A small key-value store that outlives the app. Whatever is damaged in it counts as absent.</summary>
+/// <remarks>
+/// A save is written on another thread, so that no frame waits for the disk: the store is written when a game is won, in the
+/// frame that brings up the results. Saves that come while one is being written are written once, as the last of them.
+/// </remarks>
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
@@ -12,11 +16,14 @@ public sealed class Preferences
     private readonly Dictionary<string, string> _values = [];
     private readonly IDataFolder _folder;
     private readonly ILog _log;
+    private readonly BackgroundWriter _writer;
 
-    public Preferences(IDataFolder folder, ILog log)
+    /// <param name="runInBackground">Runs the writing of a save on another thread; by default it is written at once.</param>
+    public Preferences(IDataFolder folder, ILog log, Func<Action, Task>? runInBackground = null)
     {
         _folder = folder;
         _log = log;
+        _writer = new BackgroundWriter(folder, FileName, runInBackground);
         Load();
     }
 
@@ -34,7 +41,10 @@ public sealed class Preferences
 
     public void DeleteAll() => _values.Clear();
 
-    /// <summary>Writes the store. A failure is logged and leaves the previous file as it was.</summary>
+    /// <summary>
+    /// Writes the store as it is now. A failure is logged, by the next save or <see cref="FinishWriting"/> if not at once, and
+    /// leaves the previous file as it was.
+    /// </summary>
     public void Save()
     {
         using var content = new MemoryStream();
@@ -46,14 +56,17 @@ public sealed class Preferences
             writer.WriteEndObject();
         }
 
-        try
-        {
-            _folder.Write(FileName, content.ToArray());
-        }
-        catch (IOException failure)
-        {
+        _writer.Write(content.ToArray());
+        Report(_writer.TakeFailure());
+    }
+
+    /// <summary>Waits until every save so far is on the disk, as the app closes.</summary>
+    public void FinishWriting() => Report(_writer.Finish());
+
+    private void Report(DataFolderException? failure)
+    {
+        if (failure is not null)
             _log.Error($"The preferences could not be saved: {failure.Message}");
-        }
     }
 
     private void Load()

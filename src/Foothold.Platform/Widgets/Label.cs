@@ -104,6 +104,8 @@ public class Label : Node
         _layout.Read(text);
         _laidOutFor = null;
         Redraw();
+        if (IsInScene)
+            Scene.Engine.NoteNewText(this);
     }
 
     public void SetNumber(long number)
@@ -133,7 +135,14 @@ public class Label : Node
         }
     }
 
-    protected internal override void OnStart() => OnUpdate();
+    protected internal override void OnStart()
+    {
+        OnUpdate();
+        Scene.Engine.NoteNewText(this);
+    }
+
+    // A window rehearses its letters as it opens, before its labels' first update since it was last shown.
+    protected override void OnRehearse() => OnUpdate();
 
     protected internal override void OnUpdate()
     {

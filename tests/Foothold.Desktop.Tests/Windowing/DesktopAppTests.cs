@@ -282,6 +282,42 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ARehearsedFigureCountsUpWithNoLetterRasterised_WhereverItsDigitsFallBetweenPixels() => window.Run((app, scene) =>
+    {
+        var figure = scene.Children.Add(new Label { Text = "0 days", Font = new Font(30), Active = false });
+        app.RunFrame();
+        app.Engine.Rehearse(figure);
+        figure.Active = true;
+        app.Settle();
+        var added = app.PicturesAdded;
+
+        foreach (var count in new[] { 1, 17, 438, 9205, 61, 7 })
+        {
+            figure.SetNumber(count);
+            app.RunFrame();
+        }
+
+        Assert.Equal(added, app.PicturesAdded);
+    });
+
+    [Fact]
+    public void AGrowingLineIsScaledFromTheLettersKeptForIt_ThoughOtherTextRestsNearerItsSize() => window.Run((app, scene) =>
+    {
+        var other = scene.Children.Add(new Label { Text = "Elsewhere", Font = new Font(38), Active = false });
+        var growing = scene.Children.Add(new Node { Active = false, Children = { new Label { Text = "Growing in", Font = new Font(40) } } });
+        app.RunFrame();
+        app.Engine.Rehearse(other);
+        app.Engine.Rehearse(growing);
+        growing.Scale = 0.96f;
+        growing.Active = true;
+        var added = app.PicturesAdded;
+
+        app.RunFrame();
+
+        Assert.Equal(added, app.PicturesAdded);
+    });
+
+    [Fact]
     public void ASteadyFrameAllocatesNothing() => window.Run((app, scene) =>
     {
         scene.Children.Add(new Backdrop());

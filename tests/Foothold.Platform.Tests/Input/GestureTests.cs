@@ -65,15 +65,18 @@ public sealed class GestureTests : Stage
     }
 
     [Fact]
-    public void TwoFingersPinch_AndNeitherEndsAsATapOrMakesTheSurfaceJump()
+    public void TwoFingersPinch_AndNeitherEndsAsATapNorLooksPressedNorMakesTheSurfaceJump()
     {
         Finger(1, Down, 100);
         Finger(2, Down, 200);
+        Assert.True(button.IsPressed);
         Finger(2, Move, 300);
+        Assert.False(button.IsPressed);
         Finger(1, Move, 50);
         Finger(2, Up, 300);
         Finger(1, Up, 50);
 
+        Assert.False(button.IsPressed);
         Assert.Equal(150, surface.Pinched);
         Assert.Equal(Vector2.Zero, surface.Dragged);
         AssertEvents();

@@ -49,5 +49,36 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, Open().GetInt("key"));
     }
 
+    [Fact]
+    public void SavesWrittenOnAnotherThread_LandAsTheLastOfThem_AndAreOnTheDiskOnceFinished()
+    {
+        var queued = new List<Task>();
+        var preferences = new Preferences(disk, log, work =>
+        {
+            var task = new Task(work);
+            queued.Add(task);
+            return task;
+        });
+
+        preferences.Set("key", 1);
+        preferences.Save();
+        preferences.Set("key", 2);
+        preferences.Save();
+        Assert.Single(queued);
+        Assert.Equal(0, Open().GetInt("key"));
+
+        queued[0].Start();
+        preferences.FinishWriting();
+        Assert.Equal(2, Open().GetInt("key"));
+
+        disk.FailsWrites = true;
+        preferences.Set("key", 3);
+        preferences.Save();
+        queued[1].Start();
+        Assert.Empty(log.Errors);
+        preferences.FinishWriting();
+        Assert.Single(log.Errors);
+    }
+
     private Preferences Open() => new(disk, log);
 }

@@ -20,6 +20,30 @@ public sealed class LabelTests : Stage
         Assert.InRange(label.Height - lines[^1].Bounds.Bottom, 0, label.Font.Size);
     }
 
+    [Fact]
+    public void NewTextOfAShownLabel_OrOfANewOne_IsReadiedOnceBeforeItsFrameIsDrawn()
+    {
+        var shown = Add(new Label { Text = "1 day" });
+        var hidden = Add(new Label { Text = "hidden", Active = false });
+        Pilot.Frames();
+        App.Draw();
+        App.Host.Letters.IsRecording = true;
+
+        shown.Text = "2 days";
+        shown.Text = "3 days";
+        hidden.Text = "still hidden";
+        App.Draw();
+        Assert.Equal(["3 days"], App.Host.Letters.Lines);
+
+        App.Draw();
+        Assert.Equal(["3 days"], App.Host.Letters.Lines);
+
+        Add(new Label { Text = "+10" });
+        Pilot.Frames();
+        App.Draw();
+        Assert.Equal(["3 days", "+10"], App.Host.Letters.Lines);
+    }
+
     [Theory]
     [InlineData(2000, 60, false, 40, 40)]
     [InlineData(900, 60, false, 21, 39)]
@@ -61,5 +85,19 @@ public sealed class LabelTests : Stage
             runs.Select(run => (run.Text, run.Color)));
         Assert.Equal(600, runs[^1].Bounds.Right, 0.01f);
         Assert.Equal(600 - App.Host.Text.Width("AVAV [secret]", font), runs[0].Bounds.X, 0.01f);
+    }
+
+    [Fact]
+    public void ARehearsalReadiesTheTextThatASwitchedOffLabelWillShow()
+    {
+        var caption = "Closed";
+        var window = Add(new Node { Active = false });
+        var label = window.Children.Add(new Label { Source = () => caption });
+        App.Draw();
+
+        caption = "Opened";
+        Engine.RehearseLetters(window);
+
+        Assert.Equal("Opened", label.Text);
     }
 }

@@ -123,7 +123,14 @@ public sealed class Config : IModelSettings
     public void SetMoney(int crystals) => StoreNow(Money, crystals);
 
     /// <summary>Pays crystals into the balance. Saved at once.</summary>
-    public void AddMoney(int crystals) => SetMoney(int.CreateSaturating((long)GetMoney() + crystals));
+    public void AddMoney(int crystals) => SetMoney(Plus(crystals));
+
+    /// <summary>Pays crystals into the balance, and saves the settings on another thread, for a frame that must not wait for the disk.</summary>
+    public void AddMoneyInBackground(int crystals)
+    {
+        _mSettings.SetNumber(Money, Plus(crystals));
+        _store.SaveSettingsInBackground(_mSettings.Values);
+    }
 
     public bool CharIsAvailable(RaceType race) => _mSettings.IsTrue(Available(race));
 
@@ -303,6 +310,8 @@ public sealed class Config : IModelSettings
             ? date
             : DateTime.MinValue;
     }
+
+    private int Plus(int crystals) => int.CreateSaturating((long)GetMoney() + crystals);
 
     private void StoreNow(string key, int number) => StoreNow(key, number.ToString(CultureInfo.InvariantCulture));
 

@@ -5,9 +5,12 @@ using Foothold.Platform.Storage;
 namespace Foothold.App.Game.Settings;
 
 /// <summary>The settings file: one "key=value" line for each setting.</summary>
-public sealed class SQLBase(IDataFolder folder, ILog log)
+/// <param name="runInBackground">Runs the writes asked for in the background on another thread; without it they are written at once.</param>
+public sealed class SQLBase(IDataFolder folder, ILog log, Func<Action, Task>? runInBackground = null)
 {
     public const string FileName = "bd.dbf";
+
+    private readonly BackgroundWriter _writer = new(folder, FileName, runInBackground);
 
     // What the file holds as far as this run knows: what it last read or wrote there; null when it does not know.
     private byte[]? _stored;
@@ -46,12 +49,11 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
     /// </summary>
     public bool SaveSettings(IReadOnlyDictionary<string, string> settings)
     {
-        var text = new StringBuilder();
-        foreach (var (key, value) in settings)
-            text.Append(key).Append('=').AppendLine(value);
-        var content = Encoding.UTF8.GetBytes(text.ToString());
+        // A write in the background that is still under way would otherwise land after this one.
+        var isWhole = FinishWriting();
+        var content = Content(settings);
         if (_stored is { } stored && content.AsSpan().SequenceEqual(stored))
-            return true;
+            return isWhole;
 
         log.Warning(Path.Combine(folder.Path, FileName));
         try
@@ -63,17 +65,66 @@ public sealed class SQLBase(IDataFolder folder, ILog log)
         }
         catch (IOException failure)
         {
-            log.Error($"The settings could not be saved: {failure.Message}");
-            SaveFailed?.Invoke(DataFolderException.From(failure).Problem);
+            Report(DataFolderException.From(failure));
             return false;
         }
     }
 
+    /// <summary>
+    /// Replaces the file on another thread, for a frame that must not wait for the disk. A failure is told by
+    /// <see cref="SaveFailed"/> on this thread later, at <see cref="ReportFailure"/> or the next save.
+    /// </summary>
+    public void SaveSettingsInBackground(IReadOnlyDictionary<string, string> settings)
+    {
+        ReportFailure();
+        var content = Content(settings);
+        if (_stored is { } stored && content.AsSpan().SequenceEqual(stored))
+            return;
+
+        // A damaged file is copied aside before it is replaced, which is rare enough to wait for.
+        if (_isDamaged)
+        {
+            SaveSettings(settings);
+            return;
+        }
+
+        log.Warning(Path.Combine(folder.Path, FileName));
+        _writer.Write(content);
+        _stored = content;
+    }
+
+    /// <summary>Tells of a write in the background that failed, if one has since the last call.</summary>
+    public void ReportFailure() => Report(_writer.TakeFailure());
+
+    /// <summary>Waits for a write in the background, and says whether every one so far reached the disk.</summary>
+    public bool FinishWriting() => Report(_writer.Finish());
+
     public void RemoveSettings()
     {
+        FinishWriting();
         folder.Delete(FileName);
         _stored = null;
         _isDamaged = false;
+    }
+
+    private static byte[] Content(IReadOnlyDictionary<string, string> settings)
+    {
+        var text = new StringBuilder();
+        foreach (var (key, value) in settings)
+            text.Append(key).Append('=').AppendLine(value);
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+
+    // What did not reach the file is written again by the next save, even if nothing has changed by then.
+    private bool Report(DataFolderException? failure)
+    {
+        if (failure is null)
+            return true;
+
+        _stored = null;
+        log.Error($"The settings could not be saved: {failure.Message}");
+        SaveFailed?.Invoke(failure.Problem);
+        return false;
     }
 
     // As the saved game is kept when it cannot be read: the player, or whoever helps them, may still get something back.

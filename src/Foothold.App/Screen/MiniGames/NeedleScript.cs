@@ -106,6 +106,9 @@ public sealed class NeedleScript : MiniGame
         lastDelta = Vector2.Zero;
         isFinish = false;
         time = FramesPerGame;
+
+        // The figure of its first frame, so that the window's rehearsal readies its letters.
+        TimerLabel.SetNumber((time - 1) / FramesPerDigit);
         Place();
     }
 

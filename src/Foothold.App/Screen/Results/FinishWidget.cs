@@ -185,11 +185,11 @@ public sealed class FinishWidget : Scrim
         reward.Init(ShowAdvert, _points.Bonus);
         _countUp.Start(_points);
 
-        // The crystals are saved at once, and with them in the same write whatever the end has recorded: one write holds up
-        // the results' first frame less than several, and the game that paid them is no longer offered should the app be
-        // closed now.
+        // The crystals are saved at once, and with them in the same write whatever the end has recorded, so that the game
+        // that paid them is no longer offered should the app be closed now. The write goes on beside the results' first
+        // frame rather than holding it up.
         app.MyConfig.SetSave(false);
-        app.MyConfig.AddMoney(_points.Total);
+        app.MyConfig.AddMoneyInBackground(_points.Total);
 
         // What the end says is rasterised before the frame is drawn, so that its letters go up before anything reads their page.
         if (IsInScene)

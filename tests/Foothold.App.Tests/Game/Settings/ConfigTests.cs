@@ -3,6 +3,7 @@ using Foothold.App.Game.Settings;
 using Foothold.Headless;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation.Statistics;
+using Foothold.Platform.Storage;
 
 namespace Foothold.App.Tests.Game.Settings;
 
@@ -164,6 +165,39 @@ public sealed class ConfigTests : IDisposable
         Assert.Empty(_log.Errors);
         again.SetMoney(18);
         Assert.False(again.SaveSettings());
+    }
+
+    [Fact]
+    public void CrystalsSavedInTheBackground_ReachTheFileBeforeAnyLaterSave_AndAFailureIsToldAndWrittenAgain()
+    {
+        _folder.WriteText(SQLBase.FileName, "money=5");
+        var queued = new Queue<Task>();
+        var store = new SQLBase(_folder, _log, work =>
+        {
+            var task = new Task(work);
+            queued.Enqueue(task);
+            return task;
+        });
+        var config = new Config(store, _log);
+        config.SaveSettings();
+        var failures = new List<DiskProblem>();
+        store.SaveFailed += failures.Add;
+
+        config.AddMoneyInBackground(4);
+        Assert.Equal(5, Open().GetMoney());
+        queued.Dequeue().Start();
+        config.SetLanguage("Deutsch");
+        Assert.True(config.SaveSettings());
+        Assert.Equal((9, "Deutsch"), (Open().GetMoney(), Open().GetLanguage()));
+
+        _folder.FailsWrites = true;
+        config.AddMoneyInBackground(1);
+        queued.Dequeue().Start();
+        store.FinishWriting();
+        Assert.Equal([DiskProblem.Full], failures);
+        _folder.FailsWrites = false;
+        Assert.True(config.SaveSettings());
+        Assert.Equal(10, Open().GetMoney());
     }
 
     private Config Open(string? content = null)
