@@ -8,6 +8,7 @@ using Foothold.Desktop.Windowing;
 using Foothold.Platform;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Scenes;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Foothold.Desktop;
 
@@ -69,6 +70,8 @@ public sealed class DesktopApp : IDisposable
     public int TextureCount => renderer.Textures.Count;
 
     internal long PicturesAdded => renderer.Textures.PicturesAdded;
+
+    internal GraphicsDevice Device => window.Device;
 
     /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>
     public bool WasShown { get; private set; }

@@ -21,6 +21,12 @@ internal sealed class TexturePage(Texture2D texture, ShelfPacker? packer = null)
     /// <summary>Stays however long it goes undrawn, until the scene lets go of what it kept.</summary>
     public bool IsKept { get; set; }
 
+    /// <summary>
+    /// The atlas is to be emptied once nothing is drawn from it any more, so what is drawn from it is made again on the latest
+    /// page meanwhile.
+    /// </summary>
+    public bool IsDraining { get; set; }
+
     public long Pixels => (long)texture.Width * texture.Height;
 
     /// <summary>How many times the atlas has been emptied to be filled again, which ends every picture that was on it.</summary>
@@ -29,6 +35,7 @@ internal sealed class TexturePage(Texture2D texture, ShelfPacker? packer = null)
     public void Empty()
     {
         Generation++;
+        IsDraining = false;
         packer?.Clear();
         White = null;
     }

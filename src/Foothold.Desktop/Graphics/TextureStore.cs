@@ -36,6 +36,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
+    // A page that drains may still hold an effect's later frames, fetched as it began, until the effect has played out.
+    private const int EffectFrames = 2 * 60;
+
     // A page let go of, of either kind, is kept this long for the next page of either, since zooming rasterises page after
     // page of new sizes, and a page made anew is a texture made in a frame. It was in use a moment before, so keeping it adds
     // nothing to the most the store has held.
@@ -186,7 +189,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
             // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
             var isInUse = IsInUse(oldest);
             if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
+            {
+                // Only the large pictures' pages, where a zoom at 2560 x 1440 empties pages still on the screen. Draining the
+                // small pictures' atlases too held more frames at 1600 x 900, whose pages a zoom has filled before the
+                // pictures on the oldest have been made again, and held no less memory.
+                if (pixels > budget && pages == largeAtlases)
+                    Drain(pages);
                 return;
+            }
 
             Remove(pages, oldest);
             if (oldest.Packer is null)
@@ -209,7 +219,18 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    private bool IsInUse(TexturePage page) => frame - page.LastUsedFrame <= RecentFrames;
+    private bool IsInUse(TexturePage page) => frame - page.LastUsedFrame <= (page.IsDraining ? EffectFrames : RecentFrames);
+
+    /// <summary>
+    /// Has the page of a kind filled longest ago emptied of what is drawn from it, unless one already is, so that it can go
+    /// without a picture on the screen going with it.
+    /// </summary>
+    private static void Drain(List<TexturePage> pages)
+    {
+        if (pages.Count < 2 || pages.Exists(page => page.IsDraining))
+            return;
+        pages[0].IsDraining = true;
+    }
 
     /// <summary>
     /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be

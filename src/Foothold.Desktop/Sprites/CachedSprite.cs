@@ -13,6 +13,10 @@ internal sealed class CachedSprite(string name)
     // Room for the sizes that a zoom from the whole map to the closest asks of a marker, so that the list does not grow meanwhile.
     private const int ExpectedCopies = 8;
 
+    private const int Staying = 0;
+    private const int Leaving = 1;
+    private const int NotSuiting = 2;
+
     private readonly List<TextureRegion> copies = new(ExpectedCopies);
 
     public string Name => name;
@@ -38,6 +42,7 @@ internal sealed class CachedSprite(string name)
     {
         TextureRegion? nearest = null;
         var leastError = float.MaxValue;
+        var leastRank = int.MaxValue;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             var copy = copies[i];
@@ -47,10 +52,12 @@ internal sealed class CachedSprite(string name)
                 continue;
             }
 
+            // A copy that suits comes first, and one on a page about to be emptied only after one that is staying.
             var ratio = Vector2.Max(copy.Size / size, size / copy.Size);
-            var error = ratio.X * ratio.Y * (Suits(copy.Size, size) ? 1 : MostShrink * MostShrink);
-            if (error < leastError)
-                (nearest, leastError) = (copy, error);
+            var rank = !Suits(copy.Size, size) ? NotSuiting : copy.Page.IsDraining ? Leaving : Staying;
+            var error = ratio.X * ratio.Y;
+            if (rank < leastRank || rank == leastRank && error < leastError)
+                (nearest, leastRank, leastError) = (copy, rank, error);
         }
 
         return nearest;

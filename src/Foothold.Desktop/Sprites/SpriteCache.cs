@@ -114,8 +114,16 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     private bool Request(CachedSprite sprite, Vector2 size, out TextureRegion? nearest)
     {
         nearest = sprite.Nearest(size);
-        if (sprite.IsBroken || nearest is { } copy && CachedSprite.Suits(copy.Size, size))
+        if (sprite.IsBroken)
             return true;
+
+        if (nearest is { } copy && CachedSprite.Suits(copy.Size, size))
+        {
+            // The copy serves until one on the latest page is ready, so the page it is on can go without the sprite going too.
+            if (copy.Page.IsDraining && !sprite.IsPending)
+                Enqueue(sprite, size);
+            return true;
+        }
 
         if (!sprite.IsPending)
             Enqueue(sprite, size);

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Numerics;
+using Foothold.Desktop.Graphics;
+using Foothold.Desktop.Hosting;
+using Foothold.Desktop.Sprites;
+using Foothold.Desktop.Tests.Windowing;
+
+namespace Foothold.Desktop.Tests.Sprites;
+
+[Collection(WindowCollection.Name)]
+public sealed class SpriteCacheTests(RealWindow window)
+{
+    private const string Shown = "AppIcon";
+
+    [Fact]
+    public void WhatIsDrawnFromADrainingAtlas_IsMadeAgainElsewhere_WithNoFrameWithoutIt() => window.Run((app, _) =>
+    {
+        using var textures = new TextureStore(app.Device);
+        using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
+        var size = new Vector2(100);
+        var watch = Stopwatch.StartNew();
+        TextureRegion? region;
+        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
+        var (draining, side) = (region!.Value.Page, region.Value.Size);
+        draining.IsDraining = true;
+
+        while (Frame(textures, sprites, size, out region) is var quality && region!.Value.Page == draining)
+        {
+            Assert.Equal(FrameQuality.Final, quality);
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite was never made again.");
+        }
+
+        Assert.Equal(FrameQuality.Final, Frame(textures, sprites, size, out region));
+        Assert.False(region!.Value.Page.IsDraining);
+        Assert.Equal(side, region.Value.Size);
+    });
+
+    private static FrameQuality Frame(TextureStore textures, SpriteCache sprites, Vector2 size, out TextureRegion? region)
+    {
+        textures.BeginFrame();
+        sprites.CollectFinished();
+        var quality = sprites.Find(Shown, size, out region);
+        textures.UploadWaiting();
+        return quality;
+    }
+}
