@@ -71,6 +71,8 @@ public sealed class GameScreen : Node
             }
         }
 
+        yield return Wait.NextFrame;
+        Results.RehearseTitles();
         IsRehearsed = true;
     }
 }

@@ -31,7 +31,7 @@ internal static class CodeWarmer
 
     private static void Compile(IReadOnlyList<Assembly> assemblies)
     {
-        foreach (var assembly in assemblies)
+        foreach (var assembly in WithOwnReferences(assemblies))
         {
             foreach (var type in assembly.GetTypes())
             {
@@ -45,6 +45,42 @@ internal static class CodeWarmer
                         Compile(method);
                 }
             }
+        }
+    }
+
+    // The game's code lies also in its assemblies that the given ones reference, such as the model's rules, which the end of a
+    // game first reaches as the results open.
+    private static IEnumerable<Assembly> WithOwnReferences(IReadOnlyList<Assembly> assemblies)
+    {
+        var seen = new HashSet<string>();
+        foreach (var assembly in assemblies)
+        {
+            if (seen.Add(assembly.FullName!))
+                yield return assembly;
+        }
+
+        foreach (var assembly in assemblies)
+        {
+            var family = FamilyOf(assembly.GetName());
+            foreach (var reference in assembly.GetReferencedAssemblies())
+            {
+                if (FamilyOf(reference) == family && seen.Add(reference.FullName) && TryLoad(reference) is { } referenced)
+                    yield return referenced;
+            }
+        }
+    }
+
+    private static string FamilyOf(AssemblyName name) => name.Name?.Split('.')[0] ?? "";
+
+    private static Assembly? TryLoad(AssemblyName name)
+    {
+        try
+        {
+            return Assembly.Load(name);
+        }
+        catch (Exception refusal) when (refusal is FileNotFoundException or FileLoadException or BadImageFormatException)
+        {
+            return null;
         }
     }
 

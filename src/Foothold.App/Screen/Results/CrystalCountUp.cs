@@ -6,19 +6,24 @@ public sealed class CrystalCountUp
     /// <summary>Seconds that each figure takes to count up.</summary>
     public const float _timeForSetCristal = 1;
 
+    private const int FigureCount = (int)TYPE_DATA.TIME + 1;
+
     private readonly Node _owner;
-    private readonly Dictionary<TYPE_DATA, Integer> _figures = [];
-    private readonly Dictionary<TYPE_DATA, Tween?> _tweens = [];
+    // Indexed by the figure's type. Arrays rather than dictionaries, whose code for an enum key would be compiled as the
+    // results open.
+    private readonly Integer[] _figures;
+    private readonly Tween?[] _tweens = new Tween?[FigureCount];
     private FinishPoints _points;
     private TYPE_DATA _mainType;
 
     public CrystalCountUp(Node owner, Label time, Label weapon, Label victory, Label total)
     {
         _owner = owner;
-        _figures[TYPE_DATA.TIME] = new Integer(time);
-        _figures[TYPE_DATA.WEAPON] = new Integer(weapon);
-        _figures[TYPE_DATA.VICTORY] = new Integer(victory);
-        _figures[TYPE_DATA.TOTAL] = new Integer(total);
+        _figures = new Integer[FigureCount];
+        _figures[(int)TYPE_DATA.TIME] = new Integer(time);
+        _figures[(int)TYPE_DATA.WEAPON] = new Integer(weapon);
+        _figures[(int)TYPE_DATA.VICTORY] = new Integer(victory);
+        _figures[(int)TYPE_DATA.TOTAL] = new Integer(total);
     }
 
     /// <summary>Whether the chain may go on to the next figure.</summary>
@@ -35,10 +40,10 @@ public sealed class CrystalCountUp
     public void CompleteAll()
     {
         showReward = false;
-        foreach (var type in Enum.GetValues<TYPE_DATA>())
+        for (var type = TYPE_DATA.TOTAL; type <= TYPE_DATA.TIME; type++)
         {
-            _tweens.GetValueOrDefault(type)?.Kill();
-            _figures[type].Num = Target(type);
+            _tweens[(int)type]?.Kill();
+            _figures[(int)type].Num = Target(type);
         }
     }
 
@@ -48,7 +53,7 @@ public sealed class CrystalCountUp
             return;
 
         var type = _mainType;
-        var figure = _figures[type];
+        var figure = _figures[(int)type];
         var tween = _owner.Tween(() => figure.Num, value => figure.Num = (int)value, Target(type), _timeForSetCristal)
             .Eased(Ease.Linear)
             .InRealTime();
@@ -61,7 +66,7 @@ public sealed class CrystalCountUp
             });
         }
 
-        _tweens[type] = tween;
+        _tweens[(int)type] = tween;
     }
 
     private int Target(TYPE_DATA type) => type switch

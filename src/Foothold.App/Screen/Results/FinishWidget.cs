@@ -17,9 +17,12 @@ public sealed class FinishWidget : Scrim
     private const string LooseSprite = "Results/loose_512";
     private const string CultWinSprite = "Results/cult_win";
     private const string CultLoseSprite = "Results/cult_lose";
+    private const string WinTitle = "WinMessage";
+    private const string LossTitle = "FailMessage";
     private const float AdvertPayDelay = 0.5f;
     private const float AdvertLabelDelay = 0.1f;
 
+    private static readonly string[] OutcomeTitles = [WinTitle, LossTitle];
     private static readonly string[] CultLosses = ["Turn", "GlobalAwarness", "EnslavedPercent"];
 
     private readonly Main _main;
@@ -83,6 +86,22 @@ public sealed class FinishWidget : Scrim
         isWin = false;
         _main.App.Log.Info("ShowAdvert");
         this.StartRoutine(ShowingAdvert());
+    }
+
+    /// <summary>
+    /// Rasterises the letters of either outcome's title while the results are hidden. Which one the end brings is known only
+    /// then, and the title's large letters were most of the cost of the frame that opened the results.
+    /// </summary>
+    public void RehearseTitles()
+    {
+        if (Active || !IsInScene)
+            return;
+
+        foreach (var title in OutcomeTitles)
+        {
+            _panel.FinishLabel.Text = _main.App.Languages.GetCapitals(title);
+            Scene.Engine.RehearseLetters(_panel.FinishLabel);
+        }
     }
 
     /// <summary>Asks the service for an advert to offer.</summary>
@@ -157,7 +176,7 @@ public sealed class FinishWidget : Scrim
         _main.Pause(true);
         _main.Block(true, GameWindows.DEFAULT);
 
-        _panel.FinishLabel.Text = app.Languages.GetCapitals(won ? "WinMessage" : "FailMessage");
+        _panel.FinishLabel.Text = app.Languages.GetCapitals(won ? WinTitle : LossTitle);
         var outcome = won ? Theme.Alien : Theme.Threat;
         _panel.FinishLabel.Color = _panel.PictureFrame.Edge = outcome;
         _panel.PictureFrame.Glow = outcome.Fade(0.35f);
