@@ -127,13 +127,11 @@ public sealed class Engine : IDisposable
     // page can be written: the whole map. Rasterised first, the frame's new letters go up together before anything is drawn.
     private void RehearseNewText()
     {
+        _letters.Target = Host.Letters;
         foreach (var label in _newText)
         {
             if (label.IsShown)
-            {
-                _letters.Target = Host.Letters;
                 Rehearse(label, _letters);
-            }
         }
 
         _newText.Clear();
