@@ -28,5 +28,9 @@ internal static class Program
         {
             return FailureReport.Give(error, log);
         }
+        finally
+        {
+            log.Flush();
+        }
     }
 }
