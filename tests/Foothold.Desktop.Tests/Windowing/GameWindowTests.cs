@@ -57,6 +57,28 @@ public sealed class GameWindowTests(RealWindow window)
         Assert.DoesNotContain("error:", data.ReadText("foothold.log"));
     });
 
+    [Fact]
+    public void TheResultsOpenWithEveryLetterOfTheirFiguresReady() => window.RunAlone(() =>
+    {
+        using var data = new TemporaryDataFolder();
+        Play(data, (desktop, driver) =>
+        {
+            driver.WaitForMenu();
+            driver.App.MyConfig.SetHelpEnabled(false);
+            driver.StartPlaying();
+            driver.Pilot.WaitUntil(() => driver.Main.Screen.IsRehearsed);
+            desktop.Settle();
+            var added = desktop.PicturesAdded;
+
+            // A loss opens the results in the very frame the game ends, with the days and the weapon's share as figures.
+            driver.Main.Screen.Results.ForceFinish(win: false);
+            desktop.RunFrame();
+
+            Assert.True(driver.Main.Screen.Results.Active);
+            Assert.Equal(added, desktop.PicturesAdded);
+        });
+    });
+
     private static void Play(TemporaryDataFolder data, Action<DesktopApp, AppDriver> test)
     {
         var options = new DesktopOptions { DataFolder = data.Path, Size = (990, 600), RunsWorkInline = true };
