@@ -57,8 +57,13 @@ public sealed class GameWindowTests(RealWindow window)
         Assert.DoesNotContain("error:", data.ReadText("foothold.log"));
     });
 
-    [Fact]
-    public void TheResultsOpenWithEveryLetterOfTheirFiguresReady() => window.RunAlone(() =>
+    public static TheoryData<string> Openings() => ["results", nameof(GameWindows.WORLD_STATS), nameof(GameWindows.NEWS_HISTORY)];
+
+    // The figures of the results and the statistics, and the news that came since the screen was rehearsed, are text that the
+    // rehearsal of a closed window did not see.
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void AWindowOpensWithEveryLetterOfItsNewTextReady(string opening) => window.RunAlone(() =>
     {
         using var data = new TemporaryDataFolder();
         Play(data, (desktop, driver) =>
@@ -66,15 +71,18 @@ public sealed class GameWindowTests(RealWindow window)
             driver.WaitForMenu();
             driver.App.MyConfig.SetHelpEnabled(false);
             driver.StartPlaying();
-            driver.Pilot.WaitUntil(() => driver.Main.Screen.IsRehearsed);
+            driver.Pilot.WaitUntil(() => driver.Main.Screen.IsRehearsed && driver.Game.MsgManager.shownMessages.Count > 0);
             desktop.Settle();
             var added = desktop.PicturesAdded;
 
-            // A loss opens the results in the very frame the game ends, with the days and the weapon's share as figures.
-            driver.Main.Screen.Results.ForceFinish(win: false);
+            // A loss opens the results in the very frame the game ends.
+            if (opening == "results")
+                driver.Main.Screen.Results.ForceFinish(win: false);
+            else
+                driver.Main.OpenWindow(true, Enum.Parse<GameWindows>(opening));
             desktop.RunFrame();
 
-            Assert.True(driver.Main.Screen.Results.Active);
+            Assert.True(driver.Main.Screen.Results.Active || driver.Main.TopWindow != GameWindows.DEFAULT);
             Assert.Equal(added, desktop.PicturesAdded);
         });
     });
