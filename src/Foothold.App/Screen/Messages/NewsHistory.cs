@@ -88,11 +88,6 @@ public sealed class NewsHistory : GameWindow
         var entry = NewsGrid.Children.Add(new NewsEntry(Main.App));
         entry.Init(message, Main.ModelController.Statistics.Turn, news.Count);
         news.Add(entry);
-
-        // Its letters are kept as it comes, a few in the frame of each piece of news, rather than every new line's at once in
-        // the frame that opens the history.
-        if (IsInScene && !Active)
-            Scene.Engine.RehearseLetters(entry);
     }
 
     /// <summary>Empties the history.</summary>
