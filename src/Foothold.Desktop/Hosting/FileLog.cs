@@ -50,19 +50,34 @@ public sealed class FileLog(string folder, int mostBytes = 512 * 1024) : ILog
 
     private void WriteUnwritten()
     {
-        while (true)
+        var isDone = false;
+        try
         {
-            string line;
-            lock (gate)
+            while (TakeUnwritten() is { } line)
+                Append(line);
+            isDone = true;
+        }
+        finally
+        {
+            // Should a line fail in a way that nobody foresaw, the lines after it still find a writer.
+            if (!isDone)
             {
-                if (!unwritten.TryDequeue(out line!))
-                {
+                lock (gate)
                     isWriting = false;
-                    return;
-                }
             }
+        }
+    }
 
-            Append(line);
+    // The next line to write, or null once there is none, when the writer stops.
+    private string? TakeUnwritten()
+    {
+        lock (gate)
+        {
+            if (unwritten.TryDequeue(out var line))
+                return line;
+
+            isWriting = false;
+            return null;
         }
     }
 
