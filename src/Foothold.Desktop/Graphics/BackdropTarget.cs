@@ -17,12 +17,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private const int Samples = 4;
 
     /// <summary>A band of the picture has at most this many pixels: what a software renderer fills well within a frame.</summary>
-    /// <remarks>
-    /// The band is the one multisampled target, four samples a pixel, and it stays for as long as the screen: a quarter of a
-    /// million pixels keeps it at 4 MiB, where a million made it 16, and takes the fifteen bands of 2560 x 1440 a quarter of a
-    /// second to draw while the picture before stays up.
-    /// </remarks>
-    private const int MostBandPixels = 1 << 18;
+    private const int MostBandPixels = 1 << 20;
 
     /// <summary>The picture of the whole is seen only at the edges of a moving view, and at this fraction of the screen's size.</summary>
     private const int OverviewShrink = 2;

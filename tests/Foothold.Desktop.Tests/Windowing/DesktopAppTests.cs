@@ -131,16 +131,15 @@ public sealed class DesktopAppTests(RealWindow window)
         Assert.Equal(Enumerable.Repeat(FrameQuality.Rough, 5), moving);
         Assert.Equal(before, drawings);
 
-        // Drawn afresh once, in as many bands as the first picture took.
         app.Settle();
-        Assert.Equal((2 * before, FrameQuality.Final), (drawings, app.RunFrame()));
+        Assert.Equal((before + 1, FrameQuality.Final), (drawings, app.RunFrame()));
     });
 
     [Fact]
     public void ALargeScreenIsDrawnAfreshABandAFrame_ShowingTheKeptPictureUntilTheLastBandIsIn() => window.Run((app, scene) =>
     {
         // Twice the pixels of a band, so that the picture comes in two.
-        app.Resize(1024, 512);
+        app.Resize(1600, 900);
         try
         {
             var (drawings, shade) = (0, Color.Hex(0x400000));
@@ -164,7 +163,7 @@ public sealed class DesktopAppTests(RealWindow window)
             using var shot = Shoot(app);
             var green = new SKColor(0x00, 0x40, 0x00);
             SKColor At(float x, float y) => shot.GetPixel((int)(x * shot.Width), (int)(y * shot.Height));
-            Assert.Equal((1024, 512), (shot.Width, shot.Height));
+            Assert.Equal((1600, 900), (shot.Width, shot.Height));
             Assert.Equal([green, green, SKColors.White, green], [At(0.01f, 0.01f), At(0.99f, 0.99f), At(0.15f, 0.9f), At(0.15f, 0.8f)]);
             Assert.NotEqual(green, At(0.35f, 0.8f));
         }
