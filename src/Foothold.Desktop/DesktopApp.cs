@@ -30,7 +30,6 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopHost host;
     private readonly InputTranslator input;
     private readonly ISceneSource scenes;
-    private readonly FileLog? ownLog;
     private bool isMinimised;
     private bool isExposed;
     private FrameQuality lastQuality = FrameQuality.Incomplete;
@@ -42,7 +41,7 @@ public sealed class DesktopApp : IDisposable
         this.scenes = scenes;
         if (options.StartProfileFolder is { } profiles)
             CompileAheadFromProfile(profiles);
-        log ??= ownLog = new FileLog(options.DataFolder);
+        log ??= new FileLog(options.DataFolder);
         window = new NativeWindow(options.Size, options.WaitsForDisplay);
         renderer = new Renderer(window.Device, ShippedAssets.Folder, log);
         audio = new AudioDevice(ShippedAssets.Folder, log);
@@ -158,7 +157,6 @@ public sealed class DesktopApp : IDisposable
         audio.Dispose();
         renderer.Dispose();
         window.Dispose();
-        ownLog?.Flush();
     }
 
     // The runtime writes the profile as the process ends. Without a folder to keep it in, each start compiles as it goes.

@@ -28,9 +28,5 @@ internal static class Program
         {
             return FailureReport.Give(error, log);
         }
-        finally
-        {
-            log.Flush();
-        }
     }
 }

@@ -9,7 +9,6 @@ internal static class FailureReport
     public static int Give(Exception error, FileLog log)
     {
         log.Error(error.ToString());
-        log.Flush();
         var message = error is NoDisplayException
             ? error.Message
             : $"Foothold has stopped because of an unexpected error. The details are in {log.FilePath}";

@@ -17,7 +17,6 @@ public sealed class FileLogTests : IDisposable
         Parallel.For(0, 300, line => log.Info($"line {line}"));
         log.Warning(new string('x', 5000));
         log.Error("the last line");
-        log.Flush();
 
         Assert.InRange(disk.FileNames.Sum(name => disk.Read(name)!.Length), 1, 2000);
         Assert.EndsWith("error: the last line\n", File.ReadAllText(log.FilePath));
