@@ -1,4 +1,5 @@
 using Foothold.App.Screen.Map.Effects;
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Model.Simulation.Vehicles;
@@ -53,6 +54,33 @@ public static class Situations
                 return;
             driver.Play(Step);
         }
+    }
+
+    /// <summary>
+    /// Plays turn after turn, closing what pops up, until the window shows the message of that id or the turns run out,
+    /// and answers whether it came. The window shows the first message of a turn and keeps the others for the taps after.
+    /// </summary>
+    public static bool WaitForMessage(AppDriver driver, int id, int mostTurns)
+    {
+        Message? opened = null;
+        void Hear(Message message)
+        {
+            if (message.target == MessageTarget.MsgWidget)
+                opened ??= message;
+        }
+
+        driver.Game.MsgManager.OnShow += Hear;
+        for (var turn = 0; turn < mostTurns && !(opened?.id == id && driver.Main.Screen.mesage.Active); turn++)
+        {
+            driver.DismissMessages();
+            opened = null;
+            driver.Game.NextTurn();
+            driver.Pilot.Frames();
+        }
+
+        driver.Game.MsgManager.OnShow -= Hear;
+        driver.Pilot.Wait(0.5f);
+        return opened?.id == id;
     }
 
     /// <summary>Sends planes and a ship across the map and has bubbles come up.</summary>
