@@ -120,16 +120,20 @@ internal static class BalanceReport
         var drawing = games.Where(game => game.Race != RaceType.cultoftheancients).ToList();
         output.WriteLine();
         output.WriteLine("The weapon's course, every race but the cult: the games, those in which the humans found the aliens, those that drew a course,");
-        output.WriteLine("those that found the aliens and drew none, and the turns from the finding to the draw (median, 90th percentile, longest).");
-        output.WriteLine($"{"difficulty",-12}{"games",7}{"found",7}{"drawn",7}{"found, none",13}  {"turns to the draw",-18}");
+        output.WriteLine("those that found the aliens and drew none, the turns from the finding to the draw (median, 90th percentile, longest),");
+        output.WriteLine("and the minute of the game at which the draw came (median) with its share of the game's length (median).");
+        output.WriteLine($"{"difficulty",-12}{"games",7}{"found",7}{"drawn",7}{"found, none",13}  {"turns to the draw",-19}{"minute",7}{"share",7}");
         foreach (DifficultyType difficulty in Difficulties)
         {
             var played = drawing.Where(game => game.Difficulty == difficulty).ToList();
             var delays = played.Where(game => game.Course is not null && game.DetectedTurn is not null)
                 .Select(game => game.Course!.Turn - game.DetectedTurn!.Value).Order().ToList();
+            var drawn = played.Where(game => game.Course is not null).ToList();
             string delay = delays.Count == 0 ? "-" : $"{delays[delays.Count / 2]}/{delays[(int)(delays.Count * 0.9)]}/{delays[^1]}";
+            string minute = drawn.Count == 0 ? "-" : $"{Targets.Minutes(Targets.Median(drawn.Select(game => game.Course!.Turn))):0}";
+            string share = drawn.Count == 0 ? "-" : $"{Targets.Median(drawn.Select(game => (float)game.Course!.Turn / game.Turns)):P0}";
             output.WriteLine($"{difficulty,-12}{played.Count,7}{played.Count(game => game.DetectedTurn is not null),7}"
-                + $"{played.Count(game => game.Course is not null),7}{played.Count(IsUndrawn),13}  {delay,-18}");
+                + $"{drawn.Count,7}{played.Count(IsUndrawn),13}  {delay,-19}{minute,7}{share,7}");
         }
 
         foreach (var race in drawing.Where(IsUndrawn).GroupBy(game => game.Race))
