@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Foothold.App.Game.Languages;
 using Foothold.Headless;
 using Foothold.Model.Content;
@@ -27,6 +28,7 @@ public sealed class ShippedDataTests
     private readonly IReadOnlyList<MessageDefinition> _messages;
     private readonly HashSet<string> _countries;
     private readonly List<Upgrade> _upgrades = [];
+    private readonly Dictionary<RaceType, IReadOnlyList<Upgrade>> _trees = [];
 
     public ShippedDataTests()
     {
@@ -42,7 +44,8 @@ public sealed class ShippedDataTests
                 _content, _content.Modes.Modes, tuning, new GameServices(new SeededRandom((int)race), clock) { Log = _log }));
             game.Start(_content.Races.getRace(race).StartingCountry ?? "USA");
             game.Play(TurnsPlayed);
-            _upgrades.AddRange(game.Controller.Upgrades.GetPUpgrades());
+            _trees[race] = game.Controller.Upgrades.GetPUpgrades();
+            _upgrades.AddRange(_trees[race]);
         }
     }
 
@@ -149,6 +152,26 @@ public sealed class ShippedDataTests
         }
 
         Assert.Empty(faults);
+    }
+
+    // The loader keeps the first upgrade of an id, so a race's own version of an upgrade must come before the common one.
+    [Fact]
+    public void EveryRaceIsSoldItsOwnUpgrades()
+    {
+        var hidden = new List<string>();
+        foreach (RaceType race in Races)
+        {
+            foreach (string tree in new[] { Race.GetPeacefullResouceName(race), Race.GetAgressionResouceName(race), Race.GetMobilResouceName(race) })
+            {
+                IEnumerable<string?> own = XDocument.Parse(ShippedAssets.ReadText($"TextAssets/{tree}.xml")).Root!.Elements("upgrade")
+                    .Where(element => element.Attribute("race")?.Value == race.ToString())
+                    .Select(element => element.Attribute("description")?.Value);
+                hidden.AddRange(own.Where(description => !_trees[race].Any(upgrade => upgrade.Description == description && upgrade._raceType == race))
+                    .Select(description => $"{race} in {tree}: {description}"));
+            }
+        }
+
+        Assert.Empty(hidden);
     }
 
     [Fact]

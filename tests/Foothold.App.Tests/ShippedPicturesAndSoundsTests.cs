@@ -90,11 +90,15 @@ public sealed partial class ShippedPicturesAndSoundsTests
     [Fact]
     public void EveryUpgradeAndModeHasAnIconOfItsOwn()
     {
+        // An upgrade written again for one race, under the same description, is the same upgrade and keeps its icon.
         var lists = DataFiles()
-            .Select(file => file.Root!.Elements().Select(item => item.Attribute("activeSprite") ?? item.Attribute("spriteName")).OfType<XAttribute>())
+            .Select(file => file.Root!.Elements()
+                .Select(item => (Icon: (item.Attribute("activeSprite") ?? item.Attribute("spriteName"))?.Value, Item: (item.Attribute("description") ?? item.Attribute("name"))?.Value))
+                .Where(icon => icon.Icon is not null))
             .Where(icons => icons.Any())
             .ToList();
-        var shared = lists.SelectMany(icons => icons).GroupBy(icon => icon.Value).Where(group => group.Count() > 1).Select(group => group.Key).ToList();
+        var shared = lists.SelectMany(icons => icons).GroupBy(icon => icon.Icon)
+            .Where(group => group.Select(icon => icon.Item).Distinct().Count() > 1).Select(group => group.Key).ToList();
 
         Assert.Equal(IconLists, lists.Count);
         Assert.Empty(shared);
