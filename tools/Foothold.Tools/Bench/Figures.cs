@@ -9,7 +9,14 @@ namespace Foothold.Tools.Bench;
 /// <param name="Openings">Each thing that came up over the map in the window scene, measured from its first frame to the
 /// last before the next.</param>
 /// <param name="ZoomLost">How many windows the map came back from at another zoom or place than it had; null where none was opened.</param>
-internal sealed record Figures(double StartSeconds, long PeakMemoryBytes, IReadOnlyList<SceneFigures> Scenes, IReadOnlyList<SceneFigures>? Openings = null, int? ZoomLost = null)
+/// <param name="PeakMemoryAt">The peak so far at the end of each stage of the run, in order; null where there were no stages.</param>
+internal sealed record Figures(
+    double StartSeconds,
+    long PeakMemoryBytes,
+    IReadOnlyList<SceneFigures> Scenes,
+    IReadOnlyList<SceneFigures>? Openings = null,
+    int? ZoomLost = null,
+    IReadOnlyList<MemoryMark>? PeakMemoryAt = null)
 {
     private const string Marker = "FIGURES ";
 

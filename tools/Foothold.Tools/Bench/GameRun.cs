@@ -53,6 +53,7 @@ internal sealed class GameRun
     private readonly DesktopApp window;
     private readonly AppDriver driver;
     private readonly Pilot pilot;
+    private readonly List<MemoryMark> peaks = [];
     private FrameQuality quality = FrameQuality.Incomplete;
     private int frameInRun;
     private bool isHoldingPopUp;
@@ -89,7 +90,9 @@ internal sealed class GameRun
             if (frames == 0)
                 return new Figures(started, Subject.PeakMemoryBytes(), []);
 
+            run.MarkPeak("menu");
             run.SetUpLateGame();
+            run.MarkPeak("late game");
             var scenes = new List<SceneFigures>
             {
                 run.MeasureMap(Still, frames, null, Camera: (null, 1)),
@@ -99,7 +102,7 @@ internal sealed class GameRun
             };
             var (windows, openings, zoomLost) = run.MeasureWindows();
             scenes.Add(windows);
-            return new Figures(started, Subject.PeakMemoryBytes(), scenes, openings, zoomLost);
+            return new Figures(started, Subject.PeakMemoryBytes(), scenes, openings, zoomLost, run.peaks);
         }
         finally
         {
@@ -149,8 +152,11 @@ internal sealed class GameRun
 
         gesture?.End(pilot.Engine.Input, Screen);
         FailIfOver();
+        MarkPeak(name);
         return samples.ToFigures(name);
     }
+
+    private void MarkPeak(string stage) => peaks.Add(new MemoryMark(stage, Subject.PeakMemoryBytes()));
 
     /// <summary>
     /// Opens everything that comes up over a zoomed-in map, one after another, each measured on its own too, and counts those
@@ -186,6 +192,7 @@ internal sealed class GameRun
             for (var frame = 0; frame < FramesAfterClosing; frame++)
                 MeasureFrame(alone);
             openings.Add(alone.ToFigures(opening.Name));
+            MarkPeak(opening.Name);
             if (driver.Main.TopWindow != GameWindows.DEFAULT && !driver.Main.Screen.Results.Active)
                 throw new InvalidOperationException($"The {opening.Name} did not close.");
             if (!driver.Main.Screen.Results.Active && (Camera.View, Camera.Size) != kept)

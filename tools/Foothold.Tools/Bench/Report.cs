@@ -26,6 +26,8 @@ internal static class Report
             Console.WriteLine(Row(scene));
         foreach (var opening in game.Openings ?? [])
             Console.WriteLine($"  {opening.Name,-20} worst {Target.Format(opening.WorstMs),5} ms, longest up {Target.Format(opening.LongestHoldMs),5} ms, {opening.HeldFrames} held");
+        if (game.PeakMemoryAt is { Count: > 0 } peaks)
+            Console.WriteLine($"peak memory so far, MiB: {string.Join(", ", peaks.Select(mark => $"{mark.Stage} {mark.PeakBytes / Megabyte:0}"))}");
 
         Console.WriteLine();
         Console.WriteLine($"{"measure",-36} {"game",12} {"against",-28} {"ratio",6} {"target",12}  result");
