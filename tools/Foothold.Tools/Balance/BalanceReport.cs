@@ -1,3 +1,4 @@
+using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
 
@@ -22,6 +23,7 @@ internal static class BalanceReport
         PrintClimb(games, output);
         PrintSecondHalf(games, output);
         PrintAnnihilation(games, output);
+        PrintCourses(games, output);
     }
 
     private static void PrintResults(IReadOnlyList<GameRecord> games, TextWriter output)
@@ -111,6 +113,56 @@ internal static class BalanceReport
 
         output.WriteLine($"The news of an annihilated country showed in {games.Count(game => game.AnnihilationNews)} games.");
     }
+
+    // The cult builds no weapon, so no course is drawn for it.
+    private static void PrintCourses(IReadOnlyList<GameRecord> games, TextWriter output)
+    {
+        var drawing = games.Where(game => game.Race != RaceType.cultoftheancients).ToList();
+        output.WriteLine();
+        output.WriteLine("The weapon's course, every race but the cult: the games, those in which the humans found the aliens, those that drew a course,");
+        output.WriteLine("those that found the aliens and drew none, the turns from the finding to the draw (median, 90th percentile, longest),");
+        output.WriteLine("and the minute of the game at which the draw came (median) with its share of the game's length (median).");
+        output.WriteLine($"{"difficulty",-12}{"games",7}{"found",7}{"drawn",7}{"found, none",13}  {"turns to the draw",-19}{"minute",7}{"share",7}");
+        foreach (DifficultyType difficulty in Difficulties)
+        {
+            var played = drawing.Where(game => game.Difficulty == difficulty).ToList();
+            var delays = played.Where(game => game.Course is not null && game.DetectedTurn is not null)
+                .Select(game => game.Course!.Turn - game.DetectedTurn!.Value).Order().ToList();
+            var drawn = played.Where(game => game.Course is not null).ToList();
+            string delay = delays.Count == 0 ? "-" : $"{delays[delays.Count / 2]}/{delays[(int)(delays.Count * 0.9)]}/{delays[^1]}";
+            string minute = drawn.Count == 0 ? "-" : $"{Targets.Minutes(Targets.Median(drawn.Select(game => game.Course!.Turn))):0}";
+            string share = drawn.Count == 0 ? "-" : $"{Targets.Median(drawn.Select(game => (float)game.Course!.Turn / game.Turns)):P0}";
+            output.WriteLine($"{difficulty,-12}{played.Count,7}{played.Count(game => game.DetectedTurn is not null),7}"
+                + $"{drawn.Count,7}{played.Count(IsUndrawn),13}  {delay,-19}{minute,7}{share,7}");
+        }
+
+        foreach (var race in drawing.Where(IsUndrawn).GroupBy(game => game.Race))
+            output.WriteLine($"  found and undrawn: {race.Key} {race.Count()} ({string.Join(", ", race.GroupBy(game => game.Player).Select(player => $"{player.Key} {player.Count()}"))})");
+
+        output.WriteLine();
+        output.WriteLine("Wins by the weapon's course, every race but the cult: each cell the win rate and the games it holds.");
+        float?[] courses = [.. drawing.Select(game => game.Course?.Factor).Distinct().Order()];
+        output.WriteLine($"{"player",-10}{"difficulty",-12}" + string.Concat(courses.Select(factor => $"{WeaponCourse.Describe(factor),-14}")));
+        foreach (string kind in new[] { Roster.Casual, Roster.Skilled })
+        {
+            foreach (DifficultyType difficulty in Difficulties)
+            {
+                var played = drawing.Where(game => game.Kind == kind && game.Difficulty == difficulty).ToList();
+                if (played.Count == 0)
+                    continue;
+                output.Write($"{kind,-10}{difficulty,-12}");
+                foreach (float? factor in courses)
+                {
+                    var taken = played.Where(game => game.Course?.Factor == factor).ToList();
+                    output.Write((taken.Count == 0 ? "-" : $"{Targets.WinShare(taken),4:P0} ({taken.Count})").PadRight(14));
+                }
+
+                output.WriteLine();
+            }
+        }
+    }
+
+    private static bool IsUndrawn(GameRecord game) => game.DetectedTurn is not null && game.Course is null;
 
     private static void Row(TextWriter output, string race, string player, IReadOnlyList<GameRecord> games, Func<IReadOnlyList<GameRecord>, string> cell, int width)
     {

@@ -15,6 +15,8 @@ namespace Foothold.Tools.Balance;
 /// <param name="AnnihilationNews">Whether the news of an annihilated country was shown.</param>
 /// <param name="BubbleSp">The SP the player took from income and capture bubbles.</param>
 /// <param name="SteadySp">The SP paid without a tap: the turns' income and that from the dead and the slaves.</param>
+/// <param name="DetectedTurn">The turn on which the humans found the aliens, or null if they never did.</param>
+/// <param name="Course">The course the weapon's research took, or null when none was drawn.</param>
 internal sealed record GameRecord(
     RaceType Race,
     DifficultyType Difficulty,
@@ -32,7 +34,9 @@ internal sealed record GameRecord(
     int Enslaved,
     bool AnnihilationNews,
     int BubbleSp,
-    int SteadySp)
+    int SteadySp,
+    int? DetectedTurn,
+    WeaponCourse? Course)
 {
     public bool IsWin => Result is GameEndResult.SimpleWin or GameEndResult.RaceWin or GameEndResult.SuperWin;
 

@@ -36,10 +36,21 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
         Controller game = headless.Controller;
         var screen = new ScreenView(game, ScreenView.English);
         int bubbleSp = 0, steadySp = 0;
-        game.CountryEvent += (country, type, args) => bubbleSp += OfferBubble(game, player, country, type, args);
+        int? detectedTurn = null;
+        game.CountryEvent += (country, type, args) =>
+        {
+            bubbleSp += OfferBubble(game, player, country, type, args);
+            if (type == CountryEventType.AliensDetected)
+                detectedTurn ??= game.Statistics.Turn;
+        };
         game.IncManager.IncomeEvent += (type, amount) => steadySp += type == IncomeType.Default ? amount : 0;
         bool annihilationNews = false;
-        game.MsgManager.OnShow += message => annihilationNews |= AnnihilationMessages.Contains(message.id);
+        WeaponCourse? course = null;
+        game.MsgManager.OnShow += message =>
+        {
+            annihilationNews |= AnnihilationMessages.Contains(message.id);
+            course ??= WeaponCourse.From(message, game.Statistics.Turn);
+        };
 
         headless.Start(game.stats.race.StartingCountry ?? player.ChooseStart([.. screen.Countries()]));
         int? firstAffordable = null;
@@ -65,7 +76,9 @@ internal sealed record Match(RaceType Race, DifficultyType Difficulty, string Pl
             countries.Count(country => country.State == CountryState.Ensalved),
             annihilationNews,
             bubbleSp,
-            steadySp);
+            steadySp,
+            detectedTurn,
+            course);
     }
 
     // The map shows an income bubble when the game offers one, and a capture bubble over a country invaded for the first time.

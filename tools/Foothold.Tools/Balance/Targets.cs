@@ -1,3 +1,4 @@
+using System.Numerics;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Simulation;
 using Foothold.Model.Simulation.Statistics;
@@ -62,10 +63,11 @@ internal static class Targets
     public static bool KeptDeciding(GameRecord game) =>
         game.LatePurchases > 0 && (game.CheapestUnbought is not { } cheapest || game.SpLeft < cheapest);
 
-    public static int Median(IEnumerable<int> values)
+    public static T Median<T>(IEnumerable<T> values)
+        where T : INumber<T>
     {
-        int[] sorted = [.. values.Order()];
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        T[] sorted = [.. values.Order()];
+        return sorted.Length == 0 ? T.Zero : sorted[sorted.Length / 2];
     }
 
     private static IEnumerable<string> PlayerMisses(string player, IReadOnlyList<GameRecord> games)

@@ -1,7 +1,9 @@
 using Foothold.App.Screen.Map.Effects;
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Model.Simulation.Vehicles;
+using Foothold.Platform.Automation;
 using Foothold.Platform.Widgets;
 
 namespace Foothold.Tools.Driving;
@@ -53,6 +55,45 @@ public static class Situations
                 return;
             driver.Play(Step);
         }
+    }
+
+    /// <summary>
+    /// Plays turn after turn, closing what pops up, until the message of that id comes to the window or the turns run
+    /// out, then taps through what came before it in the same turn, and answers whether the window shows it.
+    /// </summary>
+    public static bool WaitForMessage(AppDriver driver, int id, int mostTurns)
+    {
+        // More than ever come to the window in one turn.
+        const int MostWaiting = 20;
+
+        Message? heard = null;
+        void Hear(Message message)
+        {
+            if (message.target == MessageTarget.MsgWidget && message.id == id)
+                heard ??= message;
+        }
+
+        driver.Game.MsgManager.OnShow += Hear;
+        for (var turn = 0; turn < mostTurns && heard is null; turn++)
+        {
+            driver.DismissMessages();
+            driver.Game.NextTurn();
+            driver.Pilot.Frames();
+        }
+
+        driver.Game.MsgManager.OnShow -= Hear;
+        if (heard is null)
+            return false;
+
+        var window = driver.Main.Screen.mesage;
+        for (var tap = 0; tap < MostWaiting && window.Active && !driver.Pilot.Texts.Contains(heard.Text); tap++)
+        {
+            driver.Pilot.TapAt(Pilot.Middle(window));
+            driver.Pilot.Frames();
+        }
+
+        driver.Pilot.Wait(0.5f);
+        return driver.Pilot.Texts.Contains(heard.Text);
     }
 
     /// <summary>Sends planes and a ship across the map and has bubbles come up.</summary>

@@ -1,5 +1,4 @@
 using Foothold.App.Screen.Messages;
-using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Hosting;
 using Foothold.Platform.Widgets;
@@ -32,7 +31,7 @@ internal sealed class MessagesTour : Tour
             driver.DismissMessages();
             if (driver.Main.gameStage == GameStage.Ready)
                 pilot.Tap("Brazil");
-            WaitForMessage(driver, longMessage);
+            Situations.WaitForMessage(driver, longMessage, MostTurns);
             yield return $"{name}-long";
 
             driver.Game.MsgManager.maxNewsTime = 0;
@@ -46,7 +45,7 @@ internal sealed class MessagesTour : Tour
 
             pilot.Back();
             driver.Game.stats.GlobalAwarnessBonus = 1000;
-            WaitForMessage(driver, alertMessage);
+            Situations.WaitForMessage(driver, alertMessage, MostTurns);
             yield return $"{name}-alert";
 
             driver.DismissMessages();
@@ -58,27 +57,5 @@ internal sealed class MessagesTour : Tour
             driver.Main.ApplicationQuit();
             driver.WaitForMenu();
         }
-    }
-
-    /// <summary>Plays turn after turn, closing what pops up, until the window shows the message of that id.</summary>
-    private static void WaitForMessage(AppDriver driver, int id)
-    {
-        Message? last = null;
-        void Hear(Message message)
-        {
-            if (message.target == MessageTarget.MsgWidget)
-                last = message;
-        }
-
-        driver.Game.MsgManager.OnShow += Hear;
-        for (var turn = 0; turn < MostTurns && !(last?.id == id && driver.Main.Screen.mesage.Active); turn++)
-        {
-            driver.DismissMessages();
-            driver.Game.NextTurn();
-            driver.Pilot.Frames();
-        }
-
-        driver.Game.MsgManager.OnShow -= Hear;
-        driver.Pilot.Wait(0.5f);
     }
 }

@@ -1,3 +1,4 @@
+using Foothold.Model.Content.Messages;
 using Foothold.Model.Content.Races;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
@@ -40,6 +41,9 @@ public sealed class ContinuedGameTests
             straight.Play();
         Snapshot saved = savedAfter == 0 ? straight.AutoSaved! : straight.Save();
         Assert.Equal((quietFrom, phase), (straight.Turn, straight.Game.stats.Phase));
+
+        // Open war has drawn the course of the humans' research, which the continued game must keep: the cult has no weapon.
+        Assert.Equal(phase == 2 && race != RaceType.cultoftheancients, straight.Game.MsgManager.shownMessages.Any(SetsTheWeaponsCourse));
 
         PlayedTable continued = PlayedTable.Continue(tuning, saved, quietFrom);
         Compare(straight.Describe(), continued.Describe(), straight.Turn);
@@ -91,6 +95,9 @@ public sealed class ContinuedGameTests
         timeDeviationForPlanes = 0,
         timeDeviationForShips = 0,
     };
+
+    private static bool SetsTheWeaponsCourse(Message message) => message.changes?.Any(change =>
+        change is { name: nameof(Stats.SecretWeaponConstant), operationType: OperationType.Mul }) == true;
 
     private static void Compare(IReadOnlyList<string> expected, IReadOnlyList<string> actual, int turn)
     {
