@@ -71,6 +71,8 @@ public sealed class DesktopApp : IDisposable
 
     internal long PicturesAdded => renderer.Textures.PicturesAdded;
 
+    internal int KeptPageCount => renderer.Textures.KeptPageCount;
+
     internal GraphicsDevice Device => window.Device;
 
     /// <summary>The last frame drawn went on the screen, rather than the picture before it being kept up.</summary>

@@ -75,6 +75,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
 
+    /// <summary>How many pages hold the pictures kept for what is not shown yet.</summary>
+    public int KeptPageCount => keptAtlases.Count;
+
     /// <summary>How many pixels wait for the next draw call.</summary>
     public int WaitingPixels => waitingLength;
 

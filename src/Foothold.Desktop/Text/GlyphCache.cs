@@ -27,6 +27,10 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
     // of a frame, and a table that grows makes its arrays anew there.
     private readonly Dictionary<Key, GlyphImage> images = new(ForgetAbove + 1);
     private readonly Dictionary<Key, GlyphImage> kept = new(ForgetAbove + 1);
+
+    // The kept copies that a line gathered onto a later page took the place of. Other lines that were kept whole on the
+    // earlier page go on drawing from them there, rather than each being gathered in turn, which split the next.
+    private readonly Dictionary<(Key Key, TexturePage Page), GlyphImage> keptEarlier = new(ForgetAbove + 1);
     private readonly Dictionary<FontFace, SKFont> fonts = [];
     private readonly SKPaint white = new() { Color = SKColors.White, IsAntialias = true };
     private Bitmap? scratch;
@@ -47,9 +51,15 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
     public GlyphImage Keep(in Glyph glyph, float size, float shift, bool onLatestPage = false) =>
         Find(kept, new Key(glyph.Face, glyph.Index, size, shift), onLatestPage, isKept: true);
 
-    /// <summary>Finds a glyph that was kept and is still there.</summary>
-    public bool TryGetKept(in Glyph glyph, float size, float shift, out GlyphImage image) =>
-        kept.TryGetValue(new Key(glyph.Face, glyph.Index, size, shift), out image) && IsUsable(image, onLatestPage: false);
+    /// <summary>Finds a glyph that was kept and is still there: the copy on the page given, if it was kept there too.</summary>
+    public bool TryGetKept(in Glyph glyph, float size, float shift, TexturePage? page, out GlyphImage image)
+    {
+        var key = new Key(glyph.Face, glyph.Index, size, shift);
+        if (page is not null && keptEarlier.TryGetValue((key, page), out image) && image.Region.IsAlive)
+            return true;
+
+        return kept.TryGetValue(key, out image) && IsUsable(image, onLatestPage: false);
+    }
 
     public void Dispose()
     {
@@ -62,8 +72,15 @@ internal sealed partial class GlyphCache(TextureStore textures) : IDisposable
 
     private GlyphImage Find(Dictionary<Key, GlyphImage> table, in Key key, bool onLatestPage, bool isKept)
     {
-        if (table.TryGetValue(key, out var image) && IsUsable(image, onLatestPage))
+        var isKnown = table.TryGetValue(key, out var image);
+        if (isKnown && IsUsable(image, onLatestPage))
             return image;
+        if (isKept && isKnown && !image.IsBlank && image.Region.IsAlive)
+        {
+            if (keptEarlier.Count > ForgetAbove)
+                keptEarlier.Clear();
+            keptEarlier[(key, image.Region.Page)] = image;
+        }
 
         if (table.Count > ForgetAbove)
             table.Clear();

@@ -36,9 +36,13 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // Sizes that a rehearsal has shown to be those of text at rest, so that their first frame is drawn on the grid already.
     private readonly HashSet<float> restingSizes = [];
 
-    // The page of the line's first letter, and whether a later letter lay elsewhere.
+    // The page of the line's first letter, and whether a later letter lay elsewhere, and the first such page.
     private TexturePage? linePage;
     private bool isLineSplit;
+    private TexturePage? otherPage;
+
+    // The page whose copies of kept letters the line takes where there are any, for a line kept whole there.
+    private TexturePage? wholePage;
 
     // The line is drawn from the letters a rehearsal kept, and whether one of them was not among those.
     private bool isLineKept;
@@ -66,10 +70,9 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
             return;
 
         restingSizes.Add(size);
-        (linePage, isLineSplit) = (null, false);
-        DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.Keep);
-        if (isLineSplit)
+        if (!IsWholeOnAPage(text, font, transform.Translation, size, Color.White, Pass.Keep))
             DrawOnGrid(text, font, transform.Translation, size, Color.White, Pass.KeepTogether);
+        wholePage = null;
         if (text.IndexOfAnyInRange('0', '9') >= 0)
             KeepAtEveryShift(text, font, size);
     }
@@ -112,7 +115,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (onGrid && DrawKept(text, font, transform.Translation, size, color, draws))
             return true;
 
-        (linePage, isLineSplit) = (null, false);
+        (linePage, otherPage, isLineSplit) = (null, null, false);
         Lay(text, font, transform, size, color, onGrid, Pass.Look);
         if (isLineSplit)
             Lay(text, font, transform, size, color, onGrid, Pass.Gather);
@@ -147,13 +150,36 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
     private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool draws)
     {
-        (linePage, isLineSplit, isLineKept, isLineMissing) = (null, false, true, false);
-        DrawOnGrid(text, font, pen, size, color, Pass.Look);
+        (isLineKept, isLineMissing) = (true, false);
+        IsWholeOnAPage(text, font, pen, size, color, Pass.Look);
         var isWhole = !isLineMissing;
         if (isWhole && draws)
             DrawOnGrid(text, font, pen, size, color, Pass.Draw);
-        isLineKept = false;
+        (isLineKept, wholePage) = (false, null);
         return isWhole;
+    }
+
+    // Walks the line and, should its letters lie on two pages, again for each, taking the copies kept on it: a line that was
+    // gathered onto one page stays whole there, though another line has since gathered some of the same letters elsewhere.
+    // Leaves the page it found, if any, for the walks to come.
+    private bool IsWholeOnAPage(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, Pass pass)
+    {
+        if (IsWholeOn(null, text, font, pen, size, color, pass))
+            return true;
+
+        var (first, second) = (linePage, otherPage);
+        return IsWholeOn(first, text, font, pen, size, color, pass) || IsWholeOn(second, text, font, pen, size, color, pass);
+    }
+
+    // Walks the line taking the copies kept on the page given, if any, and says whether its letters all lay on one page.
+    private bool IsWholeOn(TexturePage? page, ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, Pass pass)
+    {
+        wholePage = page;
+        (linePage, otherPage, isLineSplit) = (null, null, false);
+        DrawOnGrid(text, font, pen, size, color, pass);
+        if (isLineSplit)
+            wholePage = null;
+        return !isLineSplit;
     }
 
     private void Lay(
@@ -241,7 +267,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     {
         for (var shift = 0; shift < ShiftsPerPixel; shift++)
         {
-            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, out image))
+            if (glyphs.TryGetKept(glyph, size, shift / ShiftsPerPixel, null, out image))
                 return true;
         }
 
@@ -257,19 +283,25 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
     private GlyphImage Find(in Glyph glyph, float size, float shift, Pass pass)
     {
-        if (pass is Pass.Keep or Pass.KeepTogether)
-            return glyphs.Keep(glyph, size, shift, onLatestPage: pass == Pass.KeepTogether);
+        if (pass == Pass.KeepTogether)
+            return glyphs.Keep(glyph, size, shift, onLatestPage: true);
+
+        if (pass == Pass.Keep)
+        {
+            var made = glyphs.Keep(glyph, size, shift);
+            return wholePage is not null && glyphs.TryGetKept(glyph, size, shift, wholePage, out var onPage) ? onPage : made;
+        }
 
         // A letter that a rehearsal kept is drawn from there, though the rest of its line is not: rasterising it again in the
         // middle of the frame would stall the frame far longer than the draw call more that the line may cost.
         if (!isLineKept)
         {
-            return glyphs.TryGetKept(glyph, size, shift, out var kept)
+            return glyphs.TryGetKept(glyph, size, shift, null, out var kept)
                 ? kept
                 : glyphs.Get(glyph, size, shift, onLatestPage: pass == Pass.Gather);
         }
 
-        isLineMissing |= !glyphs.TryGetKept(glyph, size, shift, out var image);
+        isLineMissing |= !glyphs.TryGetKept(glyph, size, shift, wholePage, out var image);
         return image;
     }
 
@@ -286,7 +318,11 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (pass is Pass.Look or Pass.Keep)
         {
             linePage ??= image.Region.Page;
-            isLineSplit |= image.Region.Page != linePage;
+            if (image.Region.Page != linePage)
+            {
+                isLineSplit = true;
+                otherPage ??= image.Region.Page;
+            }
         }
         else if (pass == Pass.Draw)
         {

@@ -266,6 +266,33 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ALineKeptWholeStaysWhole_ThoughAnotherLineGatheredSomeOfItsLettersOntoALaterPage() => window.Run((app, scene) =>
+    {
+        var font = new Font(40);
+        var first = scene.Children.Add(new Label { Text = "Steady!", Font = font, Active = false });
+        var second = scene.Children.Add(new Label { Text = "Steady?", Font = font, Active = false });
+        var filler = scene.Children.Add(new Label { Text = "ABCDEFGHIJKLMNOPQRSTUVWXYZ", Active = false });
+        app.RunFrame();
+        app.Engine.Rehearse(first);
+
+        // Large letters fill the kept page, so that the second line's new letter lies on the next and the line is gathered there.
+        for (var size = 120; app.KeptPageCount < 2; size += 8)
+        {
+            filler.Font = new Font(size);
+            app.Engine.Rehearse(filler);
+        }
+
+        app.Engine.Rehearse(second);
+        var added = app.PicturesAdded;
+
+        app.Engine.Rehearse(first);
+        first.Active = true;
+
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
+        Assert.Equal(added, app.PicturesAdded);
+    });
+
+    [Fact]
     public void TextChangedSinceTheRehearsal_IsDrawnWithNoLetterRasterised_OnceItsLettersAreRehearsed() => window.Run((app, scene) =>
     {
         var closed = scene.Children.Add(new Label { Text = "Steady", Font = new Font(40), Active = false });

@@ -57,6 +57,36 @@ public sealed class GameWindowTests(RealWindow window)
         Assert.DoesNotContain("error:", data.ReadText("foothold.log"));
     });
 
+    public static TheoryData<string> Openings() => ["results", nameof(GameWindows.WORLD_STATS), nameof(GameWindows.NEWS_HISTORY)];
+
+    // The figures of the results and the statistics, and the news that came since the screen was rehearsed, are text that the
+    // rehearsal of a closed window did not see.
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void AWindowOpensWithEveryLetterOfItsNewTextReady(string opening) => window.RunAlone(() =>
+    {
+        using var data = new TemporaryDataFolder();
+        Play(data, (desktop, driver) =>
+        {
+            driver.WaitForMenu();
+            driver.App.MyConfig.SetHelpEnabled(false);
+            driver.StartPlaying();
+            driver.Pilot.WaitUntil(() => driver.Main.Screen.IsRehearsed && driver.Game.MsgManager.shownMessages.Count > 0);
+            desktop.Settle();
+            var added = desktop.PicturesAdded;
+
+            // A loss opens the results in the very frame the game ends.
+            if (opening == "results")
+                driver.Main.Screen.Results.ForceFinish(win: false);
+            else
+                driver.Main.OpenWindow(true, Enum.Parse<GameWindows>(opening));
+            desktop.RunFrame();
+
+            Assert.True(driver.Main.Screen.Results.Active || driver.Main.TopWindow != GameWindows.DEFAULT);
+            Assert.Equal(added, desktop.PicturesAdded);
+        });
+    });
+
     private static void Play(TemporaryDataFolder data, Action<DesktopApp, AppDriver> test)
     {
         var options = new DesktopOptions { DataFolder = data.Path, Size = (990, 600), RunsWorkInline = true };

@@ -311,7 +311,8 @@ public sealed class Config : IModelSettings
             : DateTime.MinValue;
     }
 
-    private int Plus(int crystals) => int.CreateSaturating((long)GetMoney() + crystals);
+    // Not int.CreateSaturating, whose generic code would be compiled in the frame that opens the results.
+    private int Plus(int crystals) => (int)Math.Clamp((long)GetMoney() + crystals, int.MinValue, int.MaxValue);
 
     private void StoreNow(string key, int number) => StoreNow(key, number.ToString(CultureInfo.InvariantCulture));
 

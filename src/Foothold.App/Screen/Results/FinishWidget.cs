@@ -19,11 +19,15 @@ public sealed class FinishWidget : Scrim
     private const string CultLoseSprite = "Results/cult_lose";
     private const string WinTitle = "WinMessage";
     private const string LossTitle = "FailMessage";
+    private const string DaysText = "DaysCount";
     private const float AdvertPayDelay = 0.5f;
     private const float AdvertLabelDelay = 0.1f;
 
     private static readonly string[] OutcomeTitles = [WinTitle, LossTitle];
     private static readonly string[] CultLosses = ["Turn", "GlobalAwarness", "EnslavedPercent"];
+
+    // One, a few and many, which between them bring every plural form of the languages.
+    private static readonly int[] DaysOfEveryForm = [1, 2, 5];
 
     private readonly Main _main;
     private readonly MessageWidget messageWidget;
@@ -89,19 +93,33 @@ public sealed class FinishWidget : Scrim
     }
 
     /// <summary>
-    /// Rasterises the letters of either outcome's title while the results are hidden. Which one the end brings is known only
-    /// then, and the title's large letters were most of the cost of the frame that opened the results.
+    /// Rasterises the letters of either outcome's title, and of the figures in each form they may take, while the results are
+    /// hidden. Which title the end brings is known only then, and the title's large letters and the figures' digits, at each
+    /// shift between pixels, were most of the cost of the frame that opened the results.
     /// </summary>
     public void RehearseTitles()
     {
         if (Active || !IsInScene)
             return;
 
+        var languages = _main.App.Languages;
         foreach (var title in OutcomeTitles)
         {
-            _panel.FinishLabel.Text = _main.App.Languages.GetCapitals(title);
+            _panel.FinishLabel.Text = languages.GetCapitals(title);
             Scene.Engine.RehearseLetters(_panel.FinishLabel);
         }
+
+        // A line with a figure keeps every digit; the days' word is rehearsed in each of the plural forms that a count brings.
+        foreach (var days in DaysOfEveryForm)
+        {
+            _panel.DayCompliteLabel.Text = languages.GetCounted(DaysText, days);
+            Scene.Engine.RehearseLetters(_panel.DayCompliteLabel);
+        }
+
+        _panel.PercentCompliteLabel.Text = FigurePanel.PercentText(languages, 0);
+        Scene.Engine.RehearseLetters(_panel.PercentCompliteLabel);
+        reward.Init(ShowAdvert, 0);
+        Scene.Engine.RehearseLetters(reward);
     }
 
     /// <summary>Asks the service for an advert to offer.</summary>
@@ -194,7 +212,7 @@ public sealed class FinishWidget : Scrim
         var difficulty = _main.GetDifficulty();
         var victory = type ? Race.GetVictoryPoint(race, difficulty) : Race.GetLosePoint(race, difficulty);
         _points = FinishPoints.For(type, stats.Turn, stats.SecretWeaponProgress, victory, stats.CrystalFactor);
-        _panel.DayCompliteLabel.Text = app.Languages.GetCounted("DaysCount", FinishPoints.Days(stats.Turn));
+        _panel.DayCompliteLabel.Text = app.Languages.GetCounted(DaysText, FinishPoints.Days(stats.Turn));
         _panel.PercentCompliteLabel.Text = WeaponPercent(race);
         _panel.CristalForModesLabel.SetNumber(_points.Total - _points.Base);
         _panel.ShowRows(modes: _points.Total != _points.Base, advert: false);
@@ -209,10 +227,6 @@ public sealed class FinishWidget : Scrim
         // frame rather than holding it up.
         app.MyConfig.SetSave(false);
         app.MyConfig.AddMoneyInBackground(_points.Total);
-
-        // What the end says is rasterised before the frame is drawn, so that its letters go up before anything reads their page.
-        if (IsInScene)
-            Scene.Engine.RehearseLetters(this);
     }
 
     // The HUD's figure behind the results shows the very same text: it is brought up to this moment, and copied. The

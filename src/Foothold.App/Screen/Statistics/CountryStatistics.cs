@@ -148,4 +148,6 @@ public sealed class CountryStatistics : GameWindow
     public void ShowCountryWeaponPanel() => SecretWeaponPanel.ShowPanel(Main.ModelController);
 
     protected override void OnOpened() => Click(StatisticsButtonType.World);
+
+    public override void LayOutForRehearsal() => WorldPanel.ShowForRehearsal();
 }

@@ -9,6 +9,10 @@ public sealed class WorldPanel : Node
     private const float PieDiameter = 330;
     private const float TitleHeight = 60;
 
+    // Figures with every part that the world's can have, a share on each slice and thousands apart, for a rehearsal.
+    private const long PeopleOfARehearsal = 1_000_000_000;
+    private const long CountriesOfARehearsal = 100;
+
     private readonly CircleBar PeopleBar;
     private readonly CircleBar CountryBar;
     private readonly AppServices _app;
@@ -53,6 +57,17 @@ public sealed class WorldPanel : Node
         }
 
         CountryBar.Show(lost, free, invaded, _app.Languages.Numbers);
+    }
+
+    /// <summary>
+    /// Shows figures like the world's, whose letters a rehearsal keeps: at first no slice is large enough to be labelled, and
+    /// no count has its thousands apart, and those letters would otherwise be rasterised as the window opens.
+    /// </summary>
+    public void ShowForRehearsal()
+    {
+        var numbers = _app.Languages.Numbers;
+        PeopleBar.Show(5 * PeopleOfARehearsal, 3 * PeopleOfARehearsal, 2 * PeopleOfARehearsal, numbers);
+        CountryBar.Show(5 * CountriesOfARehearsal, 3 * CountriesOfARehearsal, 2 * CountriesOfARehearsal, numbers);
     }
 
     private static Node Half(Vector2 side, Func<string> title, CircleBar bar)
