@@ -241,8 +241,12 @@ public sealed class MessageManager
         _spareLists.Push(list);
     }
 
+    // A saved game names a prototype by its place and its id. Messages added to the definitions since the game was saved
+    // move the later ones, so a place that no longer holds the id gives way to the first prototype of that id.
     private Message? PrototypeAt(int index, int id) =>
-        index >= 0 && index < _prototypes.Length && _prototypes[index].id == id ? _prototypes[index] : null;
+        index >= 0 && index < _prototypes.Length && _prototypes[index].id == id
+            ? _prototypes[index]
+            : Array.Find(_prototypes, prototype => prototype.id == id);
 
     private Placeholder[] Translated(IReadOnlyList<Placeholder> placeholders) => [.. placeholders.Select(Translated)];
 

@@ -190,6 +190,34 @@ public sealed class SavedGameTests : GameFixture
         Assert.Contains($"country=\"{kept}\"", SavedGame.WriteText(Game));
     }
 
+    /// <summary>
+    /// An event that finds two messages used up by it shows one and uses up both. A game saved before a message was
+    /// added ahead of them names them by places that have since moved, and must still find them used up.
+    /// </summary>
+    [Fact]
+    public void MessagesUsedUpBeforeTheSaveStayUsedUpWhenOthersAreAddedAheadOfThem()
+    {
+        const string Event = "Country_StateChanged_SecretInvasion";
+        Assets.SetMessages(
+            FixtureAssets.MessageXml(4, "Conditional", when: "Phase>5"),
+            FixtureAssets.MessageXml(5, "Eventual", Event),
+            FixtureAssets.MessageXml(6, "Eventual", Event));
+        Driver.Play(3);
+        Game.Invade("Peru");
+        Driver.Play();
+        Assert.Single(Game.MsgManager.shownMessages);
+
+        string saved = SavedGame.WriteText(Game);
+        string older = Regex.Replace(
+            saved, "<Prototype Index=\"(\\d+)\"", match => $"<Prototype Index=\"{int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) - 1}\"");
+        Assert.NotEqual(saved, older);
+        Continue(older);
+        Game.Invade("Fiji");
+        Driver.Play();
+
+        Assert.Single(Game.MsgManager.shownMessages);
+    }
+
     [Theory]
     [InlineData("no continents")]
     [InlineData("a continent missing")]
