@@ -6,11 +6,7 @@ namespace Foothold.Desktop;
 /// <summary>The game's entry point.</summary>
 internal static class Program
 {
-    private static int Main(string[] arguments)
-    {
-        NativeHeap.Tune();
-        return CommandLine.Run(arguments, Play);
-    }
+    private static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
 
     private static int Play(DesktopOptions options)
     {

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Foothold.Desktop.Hosting;
 using Foothold.Tools.Audio;
 using Foothold.Tools.Balance;
 using Foothold.Tools.Bench;
@@ -9,8 +8,6 @@ using Foothold.Tools.Kills;
 using Foothold.Tools.Map;
 using Foothold.Tools.Shots;
 
-// First, as in the game, so that what the tool measures shares the C heap as the game does.
-NativeHeap.Tune();
 var root = new RootCommand("Builds Foothold's generated assets and measures the game.");
 root.Subcommands.Add(MapCommand.Create());
 root.Subcommands.Add(AudioCommand.Create());
