@@ -159,7 +159,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
     // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
     // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
-    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
+    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, a page at a time.
     private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool draws)
     {
         (isLineKept, isLineMissing) = (true, false);
