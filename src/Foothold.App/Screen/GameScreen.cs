@@ -36,8 +36,6 @@ public sealed class GameScreen : Node
         {
             if (window == GameWindows.UPGRADES)
                 Hud.Alpha = open ? 0 : 1;
-            if (Environment.GetEnvironmentVariable("HACK_NOMAP") is not null)
-                Map.Alpha = main.TopWindow == GameWindows.DEFAULT ? 1 : 0;
         };
     }
 
