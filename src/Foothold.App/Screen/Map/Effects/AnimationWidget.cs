@@ -106,7 +106,27 @@ public sealed class AnimationWidget : MapMarker
             Fly(animation.Speed);
     }
 
-    protected override void Draw(Painter painter) => painter.Sprite(Frame, Bounds);
+    protected override void Draw(Painter painter)
+    {
+        painter.Sprite(Frame, Bounds);
+
+        // The next frame is asked for whenever this one is drawn, at the size it will be drawn: its copy, made as the effect
+        // began, may since have gone with a page emptied for other pictures, and a frame missing at its step would hold the
+        // whole picture.
+        if (NextFrame() is { } next)
+            Scene.Engine.Host.Sprites.Prefetch(next, Vector2.Abs(Bounds.Size) * painter.PixelsPerUnit);
+    }
+
+    /// <summary>The frame that the next step shows, if it shows one.</summary>
+    private string? NextFrame()
+    {
+        if (Animation is not { } animation)
+            return null;
+
+        var frames = animation.SpriteList;
+        var next = animation.TypeAnimation == AnimationManager.Remain && _frame == frames.Length - 1 ? _frame - _rewind + 1 : _frame + 1;
+        return _phase != Phase.FlyingOut && next < frames.Length ? frames[next] : null;
+    }
 
     private void PlayFrames(IAnimation animation)
     {
