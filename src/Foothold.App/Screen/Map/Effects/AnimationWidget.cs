@@ -110,11 +110,9 @@ public sealed class AnimationWidget : MapMarker
     {
         painter.Sprite(Frame, Bounds);
 
-        // The next frame is asked for whenever this one is drawn, at the size it will be drawn: its copy, made as the effect
-        // began, may since have gone with a page emptied for other pictures, and a frame missing at its step would hold the
-        // whole picture.
+        // The frames were asked for as the effect began, but the next one may have gone since, and would hold the picture.
         if (NextFrame() is { } next)
-            Scene.Engine.Host.Sprites.Prefetch(next, Vector2.Abs(Bounds.Size) * painter.PixelsPerUnit);
+            AskAhead(painter, next, Bounds.Size);
     }
 
     /// <summary>The frame that the next step shows, if it shows one.</summary>
