@@ -203,7 +203,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
             Remove(pages, oldest);
             if (oldest.Packer is null)
+            {
                 oldest.Dispose();
+            }
             else
             {
                 // Its pictures live on until it is used again, but one still on the screen is made again on the latest page as
