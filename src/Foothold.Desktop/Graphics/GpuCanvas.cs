@@ -17,6 +17,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     private readonly BackdropTarget backdrop;
     private FrameQuality quality;
     private bool needsClearing;
+    private Rect? clip;
 
     public GpuCanvas(GraphicsDevice device, TextureStore textures, SpriteCache sprites, FontSet fonts)
     {
@@ -46,6 +47,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         batcher.Begin();
         quality = FrameQuality.Final;
         needsClearing = true;
+        clip = null;
     }
 
     public FrameQuality EndFrame()
@@ -65,7 +67,11 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
             return;
         }
 
-        Note(sprites.Find(material.Sprite, material.PixelSize, out var found));
+        var drawn = sprites.Find(material.Sprite, material.PixelSize, out var found);
+
+        // What would not be seen is not worth keeping the last picture up for, such as a pop-up's picture while its half of
+        // the window is still above the screen, or an effect flying in from beside the map. It is still made, for later.
+        Note(drawn == FrameQuality.Incomplete && !IsSeen(vertices, transform) ? FrameQuality.Final : drawn);
         if (found is { } region)
             batcher.AddTextured(vertices, indices, transform, tint, material.Additive, region);
     }
@@ -77,7 +83,11 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
             Note(FrameQuality.Rough);
     }
 
-    public void SetClip(Rect? pixels) => batcher.SetClip(pixels);
+    public void SetClip(Rect? pixels)
+    {
+        clip = pixels;
+        batcher.SetClip(pixels);
+    }
 
     public bool BeginBackdrop(long version, BackdropView? view = null)
     {
@@ -106,7 +116,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         batcher.End();
         backdrop.Close(batcher);
         batcher.Begin();
-        batcher.SetClip(null);
+        SetClip(null);
         backdrop.Show(batcher);
         if (backdrop.IsMoved || backdrop.IsStale)
             Note(FrameQuality.Rough);
@@ -125,6 +135,23 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         batcher.Begin(backdrop.Origin);
         needsClearing = true;
         ClearOnce();
+    }
+
+    // Inside a band of the backdrop anything may be seen later, as the kept picture is moved and scaled with the view.
+    private bool IsSeen(ReadOnlySpan<Vertex> vertices, in Matrix3x2 transform)
+    {
+        if (backdrop.IsOpen || vertices.IsEmpty)
+            return true;
+
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var vertex in vertices)
+        {
+            var corner = Vector2.Transform(vertex.Position, transform);
+            (least, most) = (Vector2.Min(least, corner), Vector2.Max(most, corner));
+        }
+
+        var screen = new Rect(0, 0, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        return Rect.Between(least, most).Overlaps(clip?.Intersect(screen) ?? screen);
     }
 
     // Put off until something is drawn, because a frame that opens with the backdrop needs no clearing.

@@ -203,9 +203,16 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
             Remove(pages, oldest);
             if (oldest.Packer is null)
+            {
                 oldest.Dispose();
+            }
             else
+            {
+                // Its pictures live on until it is used again, but one still on the screen is made again on the latest page as
+                // it is drawn, so that it is there by the time the spare is emptied.
+                oldest.IsDraining = true;
                 spares.Add((oldest, frame));
+            }
         }
     }
 
@@ -260,23 +267,31 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// The page let go of longest ago, emptied, if one is kept: not one still drawn from in this frame, whose pictures live on
-    /// until it is used again.
+    /// The page let go of longest ago, emptied, if one is kept: one no longer drawn from if there is one, and never one drawn
+    /// from in this frame, whose pictures live on until it is used again.
     /// </summary>
     private TexturePage? TakeSpare()
     {
-        for (var i = 0; i < spares.Count; i++)
+        var taken = -1;
+        for (var i = 0; i < spares.Count && taken < 0; i++)
         {
-            var spare = spares[i].Page;
-            if (spare.LastUsedFrame < frame)
-            {
-                spares.RemoveAt(i);
-                spare.Empty();
-                return spare;
-            }
+            if (frame - spares[i].Page.LastUsedFrame > RecentFrames)
+                taken = i;
         }
 
-        return null;
+        for (var i = 0; i < spares.Count && taken < 0; i++)
+        {
+            if (spares[i].Page.LastUsedFrame < frame)
+                taken = i;
+        }
+
+        if (taken < 0)
+            return null;
+
+        var spare = spares[taken].Page;
+        spares.RemoveAt(taken);
+        spare.Empty();
+        return spare;
     }
 
     private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)

@@ -24,12 +24,17 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     public int Pending { get; private set; }
 
     // A copy that is already there counts as drawn now, so that its page is not the one let go in the moments before it is:
-    // an effect asks for all its frames as it begins, and draws the last of them a second later.
+    // an effect asks for all its frames as it begins, and draws the last of them a second later. One asked for again while
+    // it still waits, with no copy at all to stand in for it, is wanted soon, such as an effect's next frame: it goes first.
     public void Prefetch(string sprite, Vector2 pixelSize)
     {
-        Request(Named(sprite), Limit(pixelSize), out var nearest);
+        var named = Named(sprite);
+        var wasPending = named.IsPending;
+        Request(named, Limit(pixelSize), out var nearest);
         if (nearest is { } found)
             textures.MarkUsed(found);
+        else if (wasPending)
+            rasteriser.Hurry(named);
     }
 
     public void Keep(string sprite, Vector2 pixelSize)

@@ -13,4 +13,11 @@ public class MapMarker : Node
     protected MapCamera Camera { get; }
 
     protected override void OnUpdate() => Scale = Camera.MarkerUnit;
+
+    /// <summary>
+    /// Asks for a sprite that the marker is about to show, at the size it would be drawn at now: a frame whose copy has gone
+    /// with a page emptied for other pictures is then made again before its turn, rather than missing from the picture.
+    /// </summary>
+    protected void AskAhead(Painter painter, string sprite, Vector2 size) =>
+        Scene.Engine.Host.Sprites.Prefetch(sprite, Vector2.Abs(size) * painter.PixelsPerUnit);
 }

@@ -13,6 +13,7 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
 
     private readonly AnimationManager _table = new(random);
     private readonly List<AnimationWidget> animationWidgets = new(WidgetsMadeAtStart);
+    private readonly List<(string Frame, Vector2 Size)> firstFrames = [];
 
     public void BubbleClick(Vector2 position, ButtonType type) => Play(EffectOf(type), position);
 
@@ -38,6 +39,21 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
         Prefetch(_table.GetAnimation(EffectOf(ButtonType.Income))!.Value);
         while (animationWidgets.Count < WidgetsMadeAtStart)
             AddWidget();
+
+        AnimationType[] kinds = [EffectOf(ButtonType.Capture), EffectOf(ButtonType.Income), .. Enum.GetValues<SkillType>().Select(EffectOf)];
+        foreach (var kind in kinds.Distinct())
+        {
+            if (AnimationManager.FramesOf(kind) is { } frames)
+                firstFrames.Add((frames[0], AnimationWidget.SizeOf(kind)));
+        }
+    }
+
+    // An effect shows its first frame in the frame it begins, so that of every effect this game may play is kept ready at
+    // the zoom of the moment: asked for again as soon as its copy has gone or no longer suits, and its page kept in use.
+    protected override void OnUpdate()
+    {
+        foreach (var (frame, size) in firstFrames)
+            camera.Prefetch(Scene, frame, size);
     }
 
     private AnimationWidget AddWidget()

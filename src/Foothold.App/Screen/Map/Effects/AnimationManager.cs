@@ -31,20 +31,32 @@ public sealed class AnimationManager(Random random)
     {
         var draw = float.Lerp(MinSpide, MaxSpide, random.NextSingle());
         var (slow, quick) = (draw / 100, draw / 300);
+        if (FramesOf(kind) is not { } frames)
+            return null;
+
         return kind switch
         {
-            Abduction => new(kind, TwoSide, AbductionFrames, slow),
-            Barbarians => new(kind, InPlace, BarbarianFrames, slow),
-            Drone => new(kind, InPlace, DroneFrames, slow),
-            Implementation => new(kind, TwoSide, ImplementationFrames, slow),
-            Invade => new(kind, InPlace, InvasionFrames, slow),
-            NuclearWeapon => new(kind, InPlace, NuclearFrames, slow),
-            CultImplementation or CultAbduction => new(kind, InPlace, TentacleFrames, quick, Unscaled: true),
-            NecroObelisk => new(kind, Remain, ObeliskFrames, slow),
-            NecroInvasion => new(kind, InPlace, NecromorphFrames, quick, Unscaled: true),
-            _ => null,
+            Abduction or Implementation => new(kind, TwoSide, frames, slow),
+            CultImplementation or CultAbduction or NecroInvasion => new(kind, InPlace, frames, quick, Unscaled: true),
+            NecroObelisk => new(kind, Remain, frames, slow),
+            _ => new(kind, InPlace, frames, slow),
         };
     }
+
+    /// <summary>The frames of a kind of effect, in the order they play; none for a kind outside the table.</summary>
+    public static string[]? FramesOf(AnimationType kind) => kind switch
+    {
+        Abduction => AbductionFrames,
+        Barbarians => BarbarianFrames,
+        Drone => DroneFrames,
+        Implementation => ImplementationFrames,
+        Invade => InvasionFrames,
+        NuclearWeapon => NuclearFrames,
+        CultImplementation or CultAbduction => TentacleFrames,
+        NecroObelisk => ObeliskFrames,
+        NecroInvasion => NecromorphFrames,
+        _ => null,
+    };
 
     /// <summary>The sprites of a numbered run of frames, which may count down.</summary>
     public static string[] Frames(string stem, int first, int last) =>

@@ -106,7 +106,25 @@ public sealed class AnimationWidget : MapMarker
             Fly(animation.Speed);
     }
 
-    protected override void Draw(Painter painter) => painter.Sprite(Frame, Bounds);
+    protected override void Draw(Painter painter)
+    {
+        painter.Sprite(Frame, Bounds);
+
+        // The frames were asked for as the effect began, but the next one may have gone since, and would hold the picture.
+        if (NextFrame() is { } next)
+            AskAhead(painter, next, Bounds.Size);
+    }
+
+    /// <summary>The frame that the next step shows, if it shows one.</summary>
+    private string? NextFrame()
+    {
+        if (Animation is not { } animation)
+            return null;
+
+        var frames = animation.SpriteList;
+        var next = animation.TypeAnimation == AnimationManager.Remain && _frame == frames.Length - 1 ? _frame - _rewind + 1 : _frame + 1;
+        return _phase != Phase.FlyingOut && next < frames.Length ? frames[next] : null;
+    }
 
     private void PlayFrames(IAnimation animation)
     {

@@ -137,8 +137,17 @@ public sealed class CarrierBehaviorScript : MapMarker
             DrawTrail(painter, IsExploding ? 1 - blast : carrierSprite.Alpha);
         if (isClickable)
             DrawSights(painter);
+        var next = 0;
         if (IsExploding)
-            painter.Sprite(ExplosionFrames[(int)(blast * ExplosionFrames.Length)], Rect.Around(Size / 2, ExplosionSize));
+        {
+            var frame = (int)(blast * ExplosionFrames.Length);
+            painter.Sprite(ExplosionFrames[frame], Rect.Around(Size / 2, ExplosionSize));
+            next = frame + 1;
+        }
+
+        // Any vehicle may burst, and the blast takes its place on the screen in the frame it does.
+        if (next < ExplosionFrames.Length)
+            AskAhead(painter, ExplosionFrames[next], ExplosionSize);
     }
 
     private float DistanceAt(float seconds) => _flightSeconds > 0 ? _course.Length * seconds / _flightSeconds : 0;
