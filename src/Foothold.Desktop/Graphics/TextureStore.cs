@@ -317,7 +317,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         var place = page?.Packer!.Place(width, height);
         if (page is null || place is null)
         {
-            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
+            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new SkylinePacker(AtlasSide));
             largeAtlases.Add(page);
             place = page.Packer!.Place(width, height);
         }
@@ -368,10 +368,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return start;
     }
 
-    private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
+    private SkylinePacker AddAtlas(List<TexturePage> pages, int side)
     {
         var page = pages == atlases ? TakeSpare() ?? TakeOverBudget(atlases, AtlasBudget) : null;
-        page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
+        page ??= new TexturePage(new Texture2D(device, side, side), new SkylinePacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);
