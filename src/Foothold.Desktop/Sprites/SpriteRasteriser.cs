@@ -14,6 +14,10 @@ internal sealed class SpriteRasteriser : IDisposable
     // The share of a picture that the part of it that is not clear may take up and still be put on a page alone.
     private const float MostTrimmedShare = 0.9f;
 
+    // Smaller pictures keep their border: it holds few pixels, and the smallest, the lights of presence, are drawn by the
+    // thousand in triangles of their own, each of which would be cut into three or four.
+    private const int LeastTrimmedSide = 96;
+
     private readonly AssetFolder assets;
     private readonly ILog log;
     private readonly List<Job> waiting = [];
@@ -119,6 +123,9 @@ internal sealed class SpriteRasteriser : IDisposable
     // A thin clear border is kept: leaving off a few rows saves little, and every triangle drawn with the picture would be cut.
     private static Rectangle Content(Bitmap bitmap)
     {
+        if (Math.Max(bitmap.Width, bitmap.Height) < LeastTrimmedSide)
+            return new Rectangle(0, 0, bitmap.Width, bitmap.Height);
+
         var content = bitmap.Content();
         var isWorthTrimming = (long)content.Width * content.Height <= MostTrimmedShare * bitmap.Width * bitmap.Height;
         return isWorthTrimming ? content : new Rectangle(0, 0, bitmap.Width, bitmap.Height);
