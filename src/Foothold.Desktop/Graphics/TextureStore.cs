@@ -44,10 +44,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
 
-    // A page that nothing has been drawn from for this long goes, within the budget or not: its pictures are of a screen
-    // left or a zoom long past, such as the loading picture, and a page is better used again for what is drawn now.
-    private const int IdleFrames = 10 * 60;
-
     // More than a zoom at 2560 x 1440 lets go of at once, or has of a kind at twice its budget, so that the lists do not
     // grow meanwhile.
     private const int ExpectedSpares = 16;
@@ -209,8 +205,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
             // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
             var isInUse = IsInUse(oldest);
-            var isIdle = frame - oldest.LastUsedFrame > IdleFrames;
-            if (!isIdle && (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget)))
+            if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
             {
                 // Only the large pictures' pages, where a zoom at 2560 x 1440 empties pages still on the screen. Draining the
                 // small pictures' atlases too held more frames at 1600 x 900, whose pages a zoom has filled before the
