@@ -44,6 +44,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
 
+    // The pictures on a page that nothing has been drawn from for this long are of a screen left or a zoom long past, such as
+    // the loading picture's, and the page is better used again for what is drawn now than another made beside it.
+    private const int IdleFrames = 10 * 60;
+
     // More than a zoom at 2560 x 1440 lets go of at once, or has of a kind at twice its budget, so that the lists do not
     // grow meanwhile.
     private const int ExpectedSpares = 16;
@@ -252,7 +256,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>
     /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
     /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
-    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew.
+    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew. Within the budget, so
+    /// is one that nothing has been drawn from for <see cref="IdleFrames"/>.
     /// </summary>
     private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
     {
@@ -265,8 +270,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 oldest = page;
         }
 
-        if (oldest is null || pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget)
+        if (oldest is null || frame - oldest.LastUsedFrame <= IdleFrames
+            && (pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget))
+        {
             return null;
+        }
 
         Remove(pages, oldest);
         oldest.Empty();
