@@ -71,6 +71,8 @@ public sealed class DesktopApp : IDisposable
 
     internal long PicturesAdded => renderer.Textures.PicturesAdded;
 
+    internal long DrawCalls => renderer.DrawCalls;
+
     internal int KeptPageCount => renderer.Textures.KeptPageCount;
 
     internal GraphicsDevice Device => window.Device;

@@ -13,9 +13,11 @@ public sealed class RehearsalCanvas(ISpriteCache sprites) : ICanvas
             sprites.Keep(sprite, material.PixelSize);
     }
 
-    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color)
-    {
-    }
+    /// <summary>The lines rehearsed, once a test asks for them.</summary>
+    public LetterRecorder Text { get; } = new();
+
+    public void DrawText(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, Color color) =>
+        Text.DrawText(text, font, transform, color);
 
     public void SetClip(Rect? pixels)
     {

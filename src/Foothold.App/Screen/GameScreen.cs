@@ -58,9 +58,11 @@ public sealed class GameScreen : Node
     // looks at the map, rather than on the frame in which a window first opens, which would keep the last picture meanwhile.
     private IEnumerator<Wait> RehearseOverlays()
     {
-        // The HUD's figures change all game long, over the map and under every window: its letters are kept, with every digit.
+        // The HUD's figures change all game long, over the map and under every window: its letters are kept, with every digit,
+        // and its icons with them, so that it draws from the page of its letters rather than turning to the map's page and back
+        // at every icon, a draw call each time.
         yield return Wait.NextFrame;
-        Scene.Engine.RehearseLetters(Hud);
+        Scene.Engine.Rehearse(Hud);
         foreach (var overlay in overlays)
         {
             (overlay as GameWindow)?.LayOutForRehearsal();

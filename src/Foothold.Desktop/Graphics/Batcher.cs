@@ -36,6 +36,9 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     private TexturePage? page;
     private Vector2 origin;
 
+    /// <summary>How many draw calls have been made, each a cost of its own to a software renderer.</summary>
+    public long DrawCalls { get; private set; }
+
     /// <summary>Starts drawing on the whole of the device's present target, which shows the screen from a point on.</summary>
     /// <param name="origin">The pixel of the screen at the target's top left.</param>
     public void Begin(Vector2 origin = default)
@@ -210,6 +213,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             device.SamplerStates[0] = sampler;
             device.Textures[0] = page?.Texture;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+            DrawCalls++;
             if (device.RenderTargetCount == 0 && (blend == BlendState.Opaque || indexCount / 3 >= LargeCallTriangles))
                 queue.Flush();
         }

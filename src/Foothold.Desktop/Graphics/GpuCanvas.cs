@@ -36,6 +36,8 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     /// <summary>Rasterises the letters of the frame about to be drawn, and shows nothing.</summary>
     public ICanvas Letters { get; }
 
+    public long DrawCalls => batcher.DrawCalls;
+
     public void BeginFrame()
     {
         textures.BeginFrame();

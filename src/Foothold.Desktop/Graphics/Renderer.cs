@@ -42,6 +42,9 @@ internal sealed class Renderer : IDisposable
 
     public ICanvas Letters => canvas.Letters;
 
+    /// <summary>How many draw calls the frames have made so far.</summary>
+    public long DrawCalls => canvas.DrawCalls;
+
     /// <summary>Whether a picture has been put on the screen yet.</summary>
     public bool HasShown { get; private set; }
 

@@ -29,6 +29,9 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
     // Room for the sizes of every label of a zooming map, so that the sets do not grow while it zooms.
     private const int ExpectedSizesInAFrame = 256;
 
+    // Letters kept by rehearsals at different times, and those drawn since, seldom lie on more than a few pages.
+    private const int ExpectedPagesInALine = 8;
+
     private readonly GlyphCache glyphs = new(textures);
     private HashSet<float> sizesNow = new(ExpectedSizesInAFrame);
     private HashSet<float> sizesBefore = new(ExpectedSizesInAFrame);
@@ -43,6 +46,13 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
     // The page whose copies of kept letters the line takes where there are any, for a line kept whole there.
     private TexturePage? wholePage;
+
+    // Whether the line's letters, those kept among them, lie on more than one page; and, for a line drawn a page at a time,
+    // the pages it draws from and the one being drawn.
+    private TexturePage? anyPage;
+    private bool isLineMixed;
+    private readonly List<TexturePage> linePages = new(ExpectedPagesInALine);
+    private TexturePage? drawnPage;
 
     // The line is drawn from the letters a rehearsal kept, and whether one of them was not among those.
     private bool isLineKept;
@@ -115,11 +125,13 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (onGrid && DrawKept(text, font, transform.Translation, size, color, draws))
             return true;
 
-        (linePage, otherPage, isLineSplit) = (null, null, false);
+        (linePage, otherPage, isLineSplit, anyPage, isLineMixed) = (null, null, false, null, false);
         Lay(text, font, transform, size, color, onGrid, Pass.Look);
         if (isLineSplit)
             Lay(text, font, transform, size, color, onGrid, Pass.Gather);
-        if (draws)
+        if (draws && isLineMixed)
+            DrawByPage(text, font, transform, size, color, onGrid);
+        else if (draws)
             Lay(text, font, transform, size, color, onGrid, Pass.Draw);
         else if (onGrid)
             ReadyEveryShift(text, font, size);
@@ -147,16 +159,45 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
     // A rehearsed line is drawn from the letters kept for it, as a rule all on one page. Rasterising any of them again, here
     // in the middle of the frame, would have the renderer finish what it has drawn so far from that page before it could be
-    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, at a draw call more.
+    // written; so a line whose letters a long rehearsal spread over two kept pages is drawn from both, a page at a time.
     private bool DrawKept(ReadOnlySpan<char> text, in Font font, Vector2 pen, float size, Color color, bool draws)
     {
         (isLineKept, isLineMissing) = (true, false);
-        IsWholeOnAPage(text, font, pen, size, color, Pass.Look);
+        var isOnOnePage = IsWholeOnAPage(text, font, pen, size, color, Pass.Look);
         var isWhole = !isLineMissing;
-        if (isWhole && draws)
+        if (isWhole && draws && isOnOnePage)
             DrawOnGrid(text, font, pen, size, color, Pass.Draw);
+        else if (isWhole && draws)
+            DrawByPage(text, font, Matrix3x2.CreateTranslation(pen), size, color, onGrid: true);
         (isLineKept, wholePage) = (false, null);
         return isWhole;
+    }
+
+    // A line whose letters lie on several pages, as those kept by rehearsals at different times do, would cost a draw call
+    // at every change of page, nearly one a letter: it is drawn a page at a time instead. Letters of one colour blend alike in
+    // any order, so the line looks the same.
+    private void DrawByPage(ReadOnlySpan<char> text, in Font font, in Matrix3x2 transform, float size, Color color, bool onGrid)
+    {
+        linePages.Clear();
+        Lay(text, font, transform, size, color, onGrid, Pass.Sort);
+        foreach (var page in linePages)
+        {
+            drawnPage = page;
+            Lay(text, font, transform, size, color, onGrid, Pass.Draw);
+        }
+
+        drawnPage = null;
+    }
+
+    private void AddLinePage(TexturePage page)
+    {
+        foreach (var known in linePages)
+        {
+            if (ReferenceEquals(known, page))
+                return;
+        }
+
+        linePages.Add(page);
     }
 
     // Walks the line and, should its letters lie on two pages, again for each, taking the copies kept on it: a line that was
@@ -310,6 +351,18 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
         if (image.IsBlank)
             return;
 
+        if (pass == Pass.Sort)
+        {
+            AddLinePage(image.Region.Page);
+            return;
+        }
+
+        if (pass == Pass.Look)
+        {
+            anyPage ??= image.Region.Page;
+            isLineMixed |= image.Region.Page != anyPage;
+        }
+
         // The letters that a line drawn afresh takes from those kept stay where they are: gathering them would rasterise them
         // again, and the rest of the line again whenever a new page comes.
         if (pass == Pass.Look && !isLineKept && image.Region.Page.IsKept)
@@ -324,7 +377,7 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
                 otherPage ??= image.Region.Page;
             }
         }
-        else if (pass == Pass.Draw)
+        else if (pass == Pass.Draw && (drawnPage is null || image.Region.Page == drawnPage))
         {
             textures.MarkUsed(image.Region);
             batcher.AddQuad(new Rect(pen + image.Offset, image.Region.Size), transform, color, image.Region);
@@ -347,5 +400,8 @@ internal sealed class TextPainter(FontSet fonts, TextureStore textures, Batcher 
 
         /// <summary>Brings the kept pictures to the latest page of those kept.</summary>
         KeepTogether,
+
+        /// <summary>Notes the pages that the pictures a draw takes lie on.</summary>
+        Sort,
     }
 }

@@ -59,12 +59,8 @@ public sealed class RealPlayer
         TapUntil(JourneyScreen.Upgrades, JourneyPlan.UpgradeName, _ => Nearest(Capture(), plan.Details, looks), then: UpgradesPanelClick.BuyButtonName);
     }
 
-    // The key goes to the window that has the keyboard, which a busy window manager may not have handed over yet when the
-    // window is activated, so the key waits for it.
-
     /// <summary>Closes the window as a player does, with the window manager's key for it.</summary>
-    public void CloseWindow() =>
-        display.Do($"windowactivate --sync {window} windowfocus --sync {window} key --clearmodifiers alt+F4");
+    public void CloseWindow() => display.Do($"windowactivate --sync {window} key --clearmodifiers alt+F4");
 
     private static string FindWindow(VirtualDisplay display, GameProcess game)
     {

@@ -12,6 +12,11 @@ public sealed class WindowManager : IDisposable
 
     public WindowManager(VirtualDisplay display)
     {
+        // A display's first typed key switches its keyboard over to the device that xdotool types with, and the display tells
+        // its clients that the keys are mapped anew. The manager then lets go of all its keys and takes them again, and a key
+        // that arrives in between reaches the window as a plain key: alt+F4 would not close it. Typed before the manager
+        // starts, that first key has no one to tell.
+        display.Do("key shift");
         manager = Process.Start(new ProcessStartInfo("openbox") { Environment = { ["DISPLAY"] = display.Name }, RedirectStandardError = true })!;
         manager.BeginErrorReadLine();
 

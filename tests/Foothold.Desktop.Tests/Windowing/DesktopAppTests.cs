@@ -247,6 +247,34 @@ public sealed class DesktopAppTests(RealWindow window)
     });
 
     [Fact]
+    public void ALineTakingSomeOfItsLettersFromThoseKept_IsDrawnAPageAtATime_AndLooksTheSame() => window.Run((app, scene) =>
+    {
+        // A size of its own, at which no other test has left letters on the pages.
+        var font = new Font(46);
+        var line = scene.Children.Add(new Label { Text = "Steady", Font = font });
+        using var before = Shoot(app);
+
+        // A figure has every letter of its line kept at every shift, so the line takes every other letter from the kept page.
+        var figure = scene.Children.Add(new Label { Text = "Sed 1", Font = font, Active = false });
+        app.Engine.Rehearse(figure);
+        app.Settle();
+        var calls = app.DrawCalls;
+        app.RunFrame();
+        var callsOfTheLine = app.DrawCalls - calls;
+        using var after = Shoot(app);
+
+        Assert.Equal(2, callsOfTheLine);
+        for (var x = 0; x < before.Width; x++)
+        {
+            for (var y = 0; y < before.Height; y++)
+            {
+                var (was, now) = (before.GetPixel(x, y), after.GetPixel(x, y));
+                Assert.InRange(Math.Abs(now.Red - was.Red) + Math.Abs(now.Green - was.Green) + Math.Abs(now.Blue - was.Blue), 0, 3);
+            }
+        }
+    });
+
+    [Fact]
     public void ARehearsedLineIsShownWithNoLetterRasterisedAgain_ThoughALineSharingSomeOfItsLettersWasDrawnMeanwhile() => window.Run((app, scene) =>
     {
         var font = new Font(40);

@@ -58,7 +58,12 @@ public sealed class MapControlPanel : Node
                 sea,
                 Layer(_countries),
                 Layer(_countries.Select(view => view.ps)),
-                Layer(_countries.SelectMany(view => new[] { view.Airport, view.WaterPort })),
+
+                // Airports and sea ports in a layer each, so that the icons of a layer come from the pictures of one kind of
+                // port: taken country by country, they turned from one picture's page to the other's at every port whenever the
+                // two lay on different pages, a draw call each time.
+                Layer(_countries.Select(view => view.Airport)),
+                Layer(_countries.Select(view => view.WaterPort)),
                 _arrows,
                 _originalPieces,
                 Effects,

@@ -98,11 +98,33 @@ public sealed class NewsHistory : GameWindow
         news.Clear();
     }
 
+    // The lines are the news so far, text that the screen's rehearsal never saw. Rehearsing the whole window as it opens
+    // rasterised the letters of every line of a long history in that one frame; so the lines in view are readied then, and
+    // the rest a line a frame while the window stays open, before the player can have scrolled to them.
+    protected override bool RehearsesOnOpening => false;
+
     protected override void OnOpened()
     {
         _empty.Active = news.Count == 0;
         NewsGrid.Reposition();
         _scroll.ResetPosition();
+        if (!IsInScene)
+            return;
+
+        var inView = Math.Min(news.Count, (int)MathF.Ceiling(_scroll.Height / NewsEntry.RowHeight) + 1);
+        for (var i = 0; i < inView; i++)
+            Scene.Engine.RehearseLetters(news[i]);
+        if (inView < news.Count)
+            this.StartRoutine(ReadyTheRest(inView));
+    }
+
+    private IEnumerator<Wait> ReadyTheRest(int from)
+    {
+        for (var i = from; i < news.Count; i++)
+        {
+            yield return Wait.NextFrame;
+            Scene.Engine.RehearseLetters(news[i]);
+        }
     }
 
     /// <summary>Lists the pop-ups that a continued game brought back from its file.</summary>

@@ -1,4 +1,5 @@
 using Foothold.App.Screen.Messages;
+using Foothold.Headless;
 using Foothold.Model.Content.Messages;
 using Foothold.Platform.Widgets;
 
@@ -47,6 +48,24 @@ public sealed class NewsHistoryTests : IDisposable
         _app.Pilot.Tap("BACK");
         Assert.False(History.Active);
         Assert.False(_app.Main.isPaused);
+    }
+
+    [Fact]
+    public void ALongHistoryReadiesTheLinesInViewAsItOpens_AndTheRestALineAFrame()
+    {
+        const int Entries = 40;
+        for (var i = 0; i < Entries; i++)
+            History.EnterNewsEntry(_app.Game.MsgManager.shownMessages[0]);
+        var rehearsed = ((RehearsalCanvas)_app.Host.Rehearsal).Text;
+        rehearsed.IsRecording = true;
+
+        _app.Pilot.Tap(nameof(NewsClick));
+        var atOpening = rehearsed.Lines.Count;
+        _app.Pilot.Frames(Entries);
+
+        // A date and a title a line: about ten lines are in view.
+        Assert.InRange(atOpening, 2 * 8, 2 * 16);
+        Assert.InRange(rehearsed.Lines.Count, 2 * Entries, 2 * (Entries + 2));
     }
 
     [Fact]
