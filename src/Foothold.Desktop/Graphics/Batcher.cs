@@ -29,6 +29,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[InitialCapacity];
     private readonly RendererQueue queue = new();
+    private readonly ContentClipper clipper = new();
     private int[] indices = new int[InitialCapacity];
     private int vertexCount;
     private int indexCount;
@@ -80,7 +81,18 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
         in TextureRegion region)
     {
         Use(region.Page);
-        Add(mesh, corners, transform, tint, additive, new Rect(region.Position / region.Page.Size, region.Size / region.Page.Size));
+
+        // Texture coordinates run over the whole picture, even where only the part of it that is not clear is on the page.
+        var whole = new Rect((region.Position - region.Offset) / region.Page.Size, region.WholeSize / region.Page.Size);
+        var content = new Rect(region.Offset / region.WholeSize, region.Size / region.WholeSize);
+        if (!region.IsTrimmed || ContentClipper.IsWithin(mesh, content))
+        {
+            Add(mesh, corners, transform, tint, additive, whole);
+            return;
+        }
+
+        clipper.Clip(mesh, corners, content);
+        Add(clipper.Vertices, clipper.Indices, transform, tint, additive, whole);
     }
 
     public void AddQuad(Rect area, in Matrix3x2 transform, Color color, in TextureRegion region)

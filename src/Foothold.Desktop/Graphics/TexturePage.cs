@@ -4,14 +4,14 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Foothold.Desktop.Graphics;
 
 /// <summary>One texture: an atlas of small pictures, or a single large one.</summary>
-internal sealed class TexturePage(Texture2D texture, ShelfPacker? packer = null) : IDisposable
+internal sealed class TexturePage(Texture2D texture, SkylinePacker? packer = null) : IDisposable
 {
     public Texture2D Texture => texture;
 
     public Vector2 Size { get; } = new(texture.Width, texture.Height);
 
     /// <summary>Hands out the space of an atlas; null for a single picture.</summary>
-    public ShelfPacker? Packer => packer;
+    public SkylinePacker? Packer => packer;
 
     /// <summary>The texture coordinate of a white pixel of an atlas, which lets plain colour join its batch.</summary>
     public Vector2? White { get; set; }

@@ -44,6 +44,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     // nothing to the most the store has held.
     private const int SpareFrames = 10 * 60;
 
+    // The pictures on a page that nothing has been drawn from for this long are of a screen left or a zoom long past, such as
+    // the loading picture's, and the page is better used again for what is drawn now than another made beside it.
+    private const int IdleFrames = 10 * 60;
+
     // More than a zoom at 2560 x 1440 lets go of at once, or has of a kind at twice its budget, so that the lists do not
     // grow meanwhile.
     private const int ExpectedSpares = 16;
@@ -117,13 +121,27 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     public TextureRegion Add(Bitmap bitmap, bool isKept = false) => Add(bitmap, bitmap.Width, bitmap.Height, isKept);
 
     /// <summary>Adds the top left corner of a bitmap, of that width and height.</summary>
-    public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false)
+    public TextureRegion Add(Bitmap bitmap, int width, int height, bool isKept = false) =>
+        Add(bitmap, new Rectangle(0, 0, width, height), isKept);
+
+    /// <summary>
+    /// Adds the part of a bitmap that is not clear, and says where it lies in the whole, which is drawn as if it were all
+    /// there.
+    /// </summary>
+    public TextureRegion AddTrimmed(Bitmap bitmap, Rectangle content, bool isKept = false)
     {
-        var side = Math.Max(width, height);
-        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > AtlasSide) ? AddAlone(bitmap, width, height, isKept)
-            : side > LargestAtlasPicture ? AddToLargeAtlas(bitmap, width, height)
-            : isKept ? AddToAtlas(bitmap, width, height, keptAtlases, KeptAtlasSide)
-            : AddToAtlas(bitmap, width, height, atlases, AtlasSide);
+        var region = Add(bitmap, content, isKept);
+        var whole = new Vector2(bitmap.Width, bitmap.Height);
+        return region.Size == whole ? region : region with { Offset = new Vector2(content.X, content.Y), Whole = whole };
+    }
+
+    private TextureRegion Add(Bitmap bitmap, Rectangle area, bool isKept)
+    {
+        var side = Math.Max(area.Width, area.Height);
+        var region = side > LargestAtlasPicture && (isKept || side + 2 * Frame > AtlasSide) ? AddAlone(bitmap, area, isKept)
+            : side > LargestAtlasPicture ? AddToLargeAtlas(bitmap, area)
+            : isKept ? AddToAtlas(bitmap, area, keptAtlases, KeptAtlasSide)
+            : AddToAtlas(bitmap, area, atlases, AtlasSide);
         MarkUsed(region);
         PicturesAdded++;
         return region;
@@ -245,7 +263,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>
     /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
     /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
-    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew.
+    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew. Within the budget, so
+    /// is one that nothing has been drawn from for <see cref="IdleFrames"/>.
     /// </summary>
     private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
     {
@@ -258,8 +277,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 oldest = page;
         }
 
-        if (oldest is null || pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget)
+        if (oldest is null || frame - oldest.LastUsedFrame <= IdleFrames
+            && (pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget))
+        {
             return null;
+        }
 
         Remove(pages, oldest);
         oldest.Empty();
@@ -294,8 +316,9 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return spare;
     }
 
-    private TextureRegion AddAlone(Bitmap bitmap, int width, int height, bool isKept)
+    private TextureRegion AddAlone(Bitmap bitmap, Rectangle area, bool isKept)
     {
+        var (width, height) = (area.Width, area.Height);
         var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = isKept };
         singles.Add(page);
         var rowsAtOnce = staging.Length / width;
@@ -303,21 +326,21 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         {
             var rows = Math.Min(rowsAtOnce, height - top);
             for (var row = 0; row < rows; row++)
-                bitmap.Row(top + row)[..width].CopyTo(staging.AsSpan(row * width, width));
+                bitmap.Row(area.Y + top + row).Slice(area.X, width).CopyTo(staging.AsSpan(row * width, width));
             Upload(page, new Rectangle(0, top, width, rows));
         }
 
         return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
-    private TextureRegion AddToLargeAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight)
+    private TextureRegion AddToLargeAtlas(Bitmap bitmap, Rectangle area)
     {
-        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
+        var (width, height) = (area.Width + 2 * Frame, area.Height + 2 * Frame);
         var page = largeAtlases.Count > 0 ? largeAtlases[^1] : null;
         var place = page?.Packer!.Place(width, height);
         if (page is null || place is null)
         {
-            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new ShelfPacker(AtlasSide));
+            page = TakeSpare() ?? TakeOverBudget(largeAtlases, LargeAtlasBudget) ?? new TexturePage(new Texture2D(device, AtlasSide, AtlasSide), new SkylinePacker(AtlasSide));
             largeAtlases.Add(page);
             place = page.Packer!.Place(width, height);
         }
@@ -329,33 +352,33 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         {
             var rows = Math.Min(rowsAtOnce, height - top);
             for (var row = 0; row < rows; row++)
-                CopyFramedRow(bitmap, top + row, pictureWidth, pictureHeight, staging.AsSpan(row * width, width));
+                CopyFramedRow(bitmap, top + row, area, staging.AsSpan(row * width, width));
             Upload(page, new Rectangle(x, y + top, width, rows));
         }
 
-        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(area.Width, area.Height), page.Generation);
     }
 
     /// <summary>One row of a picture with its frame, a row of its edge above and below it and a pixel of it either side.</summary>
-    private static void CopyFramedRow(Bitmap bitmap, int row, int pictureWidth, int pictureHeight, Span<uint> target)
+    private static void CopyFramedRow(Bitmap bitmap, int row, Rectangle area, Span<uint> target)
     {
-        var source = bitmap.Row(Math.Clamp(row - Frame, 0, pictureHeight - 1))[..pictureWidth];
+        var source = bitmap.Row(area.Y + Math.Clamp(row - Frame, 0, area.Height - 1)).Slice(area.X, area.Width);
         source.CopyTo(target[Frame..]);
         (target[0], target[^1]) = (source[0], source[^1]);
     }
 
-    private TextureRegion AddToAtlas(Bitmap bitmap, int pictureWidth, int pictureHeight, List<TexturePage> pages, int side)
+    private TextureRegion AddToAtlas(Bitmap bitmap, Rectangle area, List<TexturePage> pages, int side)
     {
-        var (width, height) = (pictureWidth + 2 * Frame, pictureHeight + 2 * Frame);
+        var (width, height) = (area.Width + 2 * Frame, area.Height + 2 * Frame);
         var place = pages.Count > 0 ? pages[^1].Packer!.Place(width, height) : null;
         var (x, y) = place ?? AddAtlas(pages, side).Place(width, height)!.Value;
         var start = Reserve(width * height);
         for (var row = 0; row < height; row++)
-            CopyFramedRow(bitmap, row, pictureWidth, pictureHeight, waitingPixels.AsSpan(start + row * width, width));
+            CopyFramedRow(bitmap, row, area, waitingPixels.AsSpan(start + row * width, width));
 
         var page = pages[^1];
         waiting.Add((page, new Rectangle(x, y, width, height), start));
-        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(pictureWidth, pictureHeight), page.Generation);
+        return new TextureRegion(page, new Vector2(x + Frame, y + Frame), new Vector2(area.Width, area.Height), page.Generation);
     }
 
     /// <summary>Makes room for so many more waiting pixels, and says where they start.</summary>
@@ -368,10 +391,10 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return start;
     }
 
-    private ShelfPacker AddAtlas(List<TexturePage> pages, int side)
+    private SkylinePacker AddAtlas(List<TexturePage> pages, int side)
     {
         var page = pages == atlases ? TakeSpare() ?? TakeOverBudget(atlases, AtlasBudget) : null;
-        page ??= new TexturePage(new Texture2D(device, side, side), new ShelfPacker(side)) { IsKept = pages == keptAtlases };
+        page ??= new TexturePage(new Texture2D(device, side, side), new SkylinePacker(side)) { IsKept = pages == keptAtlases };
         var packer = page.Packer!;
         var (x, y) = packer.Place(WhiteSide, WhiteSide)!.Value;
         staging.AsSpan(0, WhiteSide * WhiteSide).Fill(uint.MaxValue);

@@ -53,8 +53,8 @@ internal sealed class CachedSprite(string name)
             }
 
             // A copy that suits comes first, and one on a page about to be emptied only after one that is staying.
-            var ratio = Vector2.Max(copy.Size / size, size / copy.Size);
-            var rank = !Suits(copy.Size, size) ? NotSuiting : copy.Page.IsDraining ? Leaving : Staying;
+            var ratio = Vector2.Max(copy.WholeSize / size, size / copy.WholeSize);
+            var rank = !Suits(copy.WholeSize, size) ? NotSuiting : copy.Page.IsDraining ? Leaving : Staying;
             var error = ratio.X * ratio.Y;
             if (rank < leastRank || rank == leastRank && error < leastError)
                 (nearest, leastRank, leastError) = (copy, rank, error);

@@ -86,7 +86,7 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             result.Sprite.IsPending = false;
             result.Sprite.IsBroken = bitmap is null;
             if (bitmap is not null)
-                result.Sprite.Add(textures.Add(bitmap, result.Sprite.IsKept));
+                result.Sprite.Add(textures.AddTrimmed(bitmap, result.Content, result.Sprite.IsKept));
             result.Sprite.IsKept = false;
         }
     }
@@ -122,7 +122,7 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
         if (sprite.IsBroken)
             return true;
 
-        if (nearest is { } copy && CachedSprite.Suits(copy.Size, size))
+        if (nearest is { } copy && CachedSprite.Suits(copy.WholeSize, size))
         {
             // The copy serves until one on the latest page is ready, so the page it is on can go without the sprite going too.
             if (copy.Page.IsDraining && !sprite.IsPending)

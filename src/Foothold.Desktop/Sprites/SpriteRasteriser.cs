@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Foothold.Desktop.Graphics;
 using Foothold.Platform.Hosting;
 using Foothold.Platform.Storage;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Foothold.Desktop.Sprites;
 
@@ -10,10 +11,17 @@ internal sealed class SpriteRasteriser : IDisposable
 {
     private const int MostThreads = 3;
 
+    // The share of a picture that the part of it that is not clear may take up and still be put on a page alone.
+    private const float MostTrimmedShare = 0.9f;
+
+    // Smaller pictures keep their border: it holds few pixels, and the smallest, the lights of presence, are drawn by the
+    // thousand in triangles of their own, each of which would be cut into three or four.
+    private const int LeastTrimmedSide = 96;
+
     private readonly AssetFolder assets;
     private readonly ILog log;
     private readonly List<Job> waiting = [];
-    private readonly ConcurrentQueue<(CachedSprite Sprite, Bitmap? Bitmap)> finished = new();
+    private readonly ConcurrentQueue<Rasterised> finished = new();
     private readonly Thread[] threads = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads)];
     private bool isStopping;
 
@@ -55,7 +63,7 @@ internal sealed class SpriteRasteriser : IDisposable
     }
 
     /// <summary>Hands over a finished sprite. Its bitmap is null when it could not be drawn.</summary>
-    public bool TryTake(out (CachedSprite Sprite, Bitmap? Bitmap) result) => finished.TryDequeue(out result);
+    public bool TryTake(out Rasterised result) => finished.TryDequeue(out result);
 
     public void Dispose()
     {
@@ -74,7 +82,10 @@ internal sealed class SpriteRasteriser : IDisposable
     private void Work()
     {
         while (Next() is { } job)
-            finished.Enqueue((job.Sprite, Rasterise(job)));
+        {
+            var bitmap = Rasterise(job);
+            finished.Enqueue(new Rasterised(job.Sprite, bitmap, bitmap is null ? default : Content(bitmap)));
+        }
     }
 
     private Job? Next()
@@ -107,6 +118,17 @@ internal sealed class SpriteRasteriser : IDisposable
             log.Warning($"The sprite \"{sprite.Name}\" cannot be drawn. {error.Message}");
             return null;
         }
+    }
+
+    // A thin clear border is kept: leaving off a few rows saves little, and every triangle drawn with the picture would be cut.
+    private static Rectangle Content(Bitmap bitmap)
+    {
+        if (Math.Max(bitmap.Width, bitmap.Height) < LeastTrimmedSide)
+            return new Rectangle(0, 0, bitmap.Width, bitmap.Height);
+
+        var content = bitmap.Content();
+        var isWorthTrimming = (long)content.Width * content.Height <= MostTrimmedShare * bitmap.Width * bitmap.Height;
+        return isWorthTrimming ? content : new Rectangle(0, 0, bitmap.Width, bitmap.Height);
     }
 
     private readonly record struct Job(CachedSprite Sprite, int Width, int Height);

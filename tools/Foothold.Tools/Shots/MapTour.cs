@@ -6,7 +6,7 @@ using Foothold.Tools.Driving;
 
 namespace Foothold.Tools.Shots;
 
-/// <summary>The map from the first choice to a world overrun, near and far, and all of its effects.</summary>
+/// <summary>The map from the first choice to a world overrun, near and far, and all of its effects, far and near.</summary>
 internal sealed class MapTour : Tour
 {
     public override IEnumerable<string> Walk(AppDriver driver)
@@ -46,6 +46,11 @@ internal sealed class MapTour : Tour
         Situations.PlayEffects(driver);
         driver.Play(1.3f);
         yield return "effects";
+
+        pilot.Wheel(Pilot.Middle(pilot.Find<CountryItem>("Germany")), 6);
+        Situations.PlayEffects(driver);
+        driver.Play(1.3f);
+        yield return "effects near";
     }
 
     private static void Overrun(AppDriver driver, params string[] names)
