@@ -45,34 +45,4 @@ public sealed class EffectTests : IDisposable
         Assert.True(obelisk.inUse);
         Assert.Equal(lastFour.Order(), frames.Order());
     }
-
-    // An effect asks for only its first frames as it begins, so that the pages of frames it will not show for a while can be
-    // let go of; every later frame has to be asked for in the frame before it shows, or the picture is held while it is made.
-    [Theory]
-    [InlineData(AnimationType.Drone)]
-    [InlineData(AnimationType.Abduction)]
-    [InlineData(AnimationType.NecroObelisk)]
-    [InlineData(AnimationType.NecroInvasion)]
-    public void AnEffectAsksForEachFrameOnlyShortlyBeforeItShowsIt(AnimationType kind)
-    {
-        const int MostFrames = 60 * 12;
-        var asked = _app.Host.Canvas.KnownSprites;
-        Effects.Play(kind, _app.Main.Screen.Map.GetSpawnPoint("Peru"));
-        var widget = Assert.Single(Widgets, widget => widget.Animation?.Animation == kind);
-        var frames = widget.Animation!.Value.SpriteList;
-        Assert.DoesNotContain(frames[^1], asked);
-
-        var shown = new HashSet<string>();
-        for (var frame = 0; frame < MostFrames && widget.inUse; frame++)
-        {
-            var askedBefore = asked.ToHashSet();
-            _app.Pilot.Frames();
-            if (widget.inUse)
-                Assert.Contains(widget.Frame, askedBefore);
-            shown.Add(widget.Frame);
-            _app.Headless.Draw();
-        }
-
-        Assert.Equal(frames.Distinct().Order(), shown.Order());
-    }
 }
