@@ -24,9 +24,8 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     public int Pending { get; private set; }
 
     // A copy that is already there counts as drawn now, so that its page is not the one let go in the moments before it is:
-    // an effect asks for its first frames as it begins, and for each next one as it draws the one before. One asked for
-    // again while it still waits, with no copy at all to stand in for it, is wanted soon, such as an effect's next frame:
-    // it goes first.
+    // an effect asks for all its frames as it begins, and draws the last of them a second later. One asked for again while
+    // it still waits, with no copy at all to stand in for it, is wanted soon, such as an effect's next frame: it goes first.
     public void Prefetch(string sprite, Vector2 pixelSize)
     {
         var named = Named(sprite);
