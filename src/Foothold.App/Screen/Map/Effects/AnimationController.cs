@@ -11,10 +11,6 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
     // About as many as play at once when bubbles are tapped in quick succession, made before play so that an effect makes nothing new.
     private const int WidgetsMadeAtStart = 16;
 
-    // A playing effect asks for each next frame as it draws the one before, so only the frames it shows before that can
-    // catch up are asked for as it begins: asking for all of them kept every page that held any frame in use.
-    private const int FramesAskedAtStart = 3;
-
     private readonly AnimationManager _table = new(random);
     private readonly List<AnimationWidget> animationWidgets = new(WidgetsMadeAtStart);
     private readonly List<(string Frame, Vector2 Size)> firstFrames = [];
@@ -88,8 +84,7 @@ public sealed class AnimationController(RaceType race, MapCamera camera, AudioMa
 
     private void Prefetch(IAnimation animation)
     {
-        var frames = animation.SpriteList;
-        for (var i = 0; i < Math.Min(FramesAskedAtStart, frames.Length); i++)
-            camera.Prefetch(Scene, frames[i], AnimationWidget.SizeOf(animation.Animation));
+        foreach (var frame in animation.SpriteList)
+            camera.Prefetch(Scene, frame, AnimationWidget.SizeOf(animation.Animation));
     }
 }

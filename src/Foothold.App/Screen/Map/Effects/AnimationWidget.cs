@@ -110,7 +110,7 @@ public sealed class AnimationWidget : MapMarker
     {
         painter.Sprite(Frame, Bounds);
 
-        // Only the first frames were asked for as the effect began, and any may have gone since: the next is asked for here.
+        // The frames were asked for as the effect began, but the next one may have gone since, and would hold the picture.
         if (NextFrame() is { } next)
             AskAhead(painter, next, Bounds.Size);
     }
