@@ -11,7 +11,7 @@ internal sealed class SpriteRasteriser : IDisposable
 {
     private const int MostThreads = 3;
 
-    // The share of a picture that the part of it that is not clear may take up and still be put on a page alone.
+    // The most of a picture that the part of it that is not clear may take up for its clear border to be left off the page.
     private const float MostTrimmedShare = 0.9f;
 
     // Smaller pictures keep their border: it holds few pixels, and the smallest, the lights of presence, are drawn by the

@@ -64,6 +64,12 @@ public sealed class CarrierBehaviorScript : MapMarker
             camera.Prefetch(scene, look.Sprite, new Vector2(look.Side));
     }
 
+    /// <summary>
+    /// Has the blast's first frame ready at the zoom of the moment: any vehicle may burst, and the blast takes its place on the
+    /// screen in the frame it does. Asked for once a frame for all of them, as they share it.
+    /// </summary>
+    public static void KeepBlastReady(MapCamera camera, Scene scene) => camera.Prefetch(scene, ExplosionFrames[0], ExplosionSize);
+
     /// <summary>Seconds of game time that a vehicle of the type takes along the points, for the map and for measuring.</summary>
     public static float FlightSeconds(CarierType type, ReadOnlySpan<Vector2> points) =>
         modifer * CarrierLook.Of(type).Speed * RoutePath.Length(points) * RoutePath.FlightScale;
@@ -137,17 +143,13 @@ public sealed class CarrierBehaviorScript : MapMarker
             DrawTrail(painter, IsExploding ? 1 - blast : carrierSprite.Alpha);
         if (isClickable)
             DrawSights(painter);
-        var next = 0;
         if (IsExploding)
         {
             var frame = (int)(blast * ExplosionFrames.Length);
             painter.Sprite(ExplosionFrames[frame], Rect.Around(Size / 2, ExplosionSize));
-            next = frame + 1;
+            if (frame + 1 < ExplosionFrames.Length)
+                AskAhead(painter, ExplosionFrames[frame + 1], ExplosionSize);
         }
-
-        // Any vehicle may burst, and the blast takes its place on the screen in the frame it does.
-        if (next < ExplosionFrames.Length)
-            AskAhead(painter, ExplosionFrames[next], ExplosionSize);
     }
 
     private float DistanceAt(float seconds) => _flightSeconds > 0 ? _course.Length * seconds / _flightSeconds : 0;

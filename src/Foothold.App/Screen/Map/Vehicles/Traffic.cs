@@ -54,6 +54,8 @@ public sealed class Traffic(IInfoController game, WorldMap map, MapCamera camera
             AddView();
     }
 
+    protected override void OnUpdate() => CarrierBehaviorScript.KeepBlastReady(camera, Scene);
+
     private CarrierBehaviorScript FreeView() => _pool.Find(view => !view.Active) ?? AddView();
 
     private CarrierBehaviorScript AddView()
