@@ -99,6 +99,8 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     {
     }
 
+    public bool ShowsBackdrop(long version) => true;
+
     public void Prefetch(string sprite, Vector2 pixelSize)
     {
         if (knownSprites.Add(sprite) && assets.FindSprite(sprite) is null)

@@ -25,6 +25,14 @@ public class Backdrop : Node
     /// <summary>What part of a larger picture the children show at present; null for a backdrop that never moves.</summary>
     protected virtual BackdropView? View => null;
 
+    /// <summary>
+    /// Called in each frame in which the screen shows the picture of the children as they were last invalidated, before
+    /// anything over the backdrop is drawn.
+    /// </summary>
+    protected virtual void OnShown()
+    {
+    }
+
     /// <summary>Has the children drawn anew in the next frame.</summary>
     public void Invalidate()
     {
@@ -48,5 +56,7 @@ public class Backdrop : Node
         }
 
         painter.Canvas.EndBackdrop();
+        if (painter.Canvas.ShowsBackdrop(_version))
+            OnShown();
     }
 }
