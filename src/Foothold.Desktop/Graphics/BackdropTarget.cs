@@ -218,13 +218,15 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 
         if (current.AllAtOnce)
         {
+            // What comes next is a fresh picture, in small bands.
             batcher.End();
             wholeBand?.Dispose();
             wholeBand = null;
         }
-
-        if (!current.AllAtOnce)
+        else
+        {
             (page, fresh) = (fresh, page);
+        }
         (keptVersion, shownVersion, keptView, hasPicture, drawing) = (current.IsFlawed ? null : current.Version, current.Version, current.View, true, null);
         if (keptView is { } view)
             CopyToOverview(batcher, view);
