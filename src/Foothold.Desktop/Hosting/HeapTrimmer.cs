@@ -6,8 +6,8 @@ namespace Foothold.Desktop.Hosting;
 /// While frames are being drawn, has the C library give back the pages that its heaps hold freed, at most once an interval and
 /// on a thread of its own. At rest it does nothing.
 /// </summary>
-// glibc keeps what a thread frees resident in that thread's heap, so without this the process's peak is every heap's own
-// high-water mark added up rather than the high-water mark of their sum.
+// glibc gives back only the free top of a heap, so what the rasterising and rendering threads free below blocks still in use
+// stays resident, and would count towards the process's peak however long ago it was freed.
 internal sealed class HeapTrimmer : IDisposable
 {
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
