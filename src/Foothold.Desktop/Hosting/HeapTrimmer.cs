@@ -34,6 +34,8 @@ internal sealed class HeapTrimmer : IDisposable
 
     public void Dispose()
     {
+        if (isStopping)
+            return;
         isStopping = true;
         due.Set();
         thread.Join();
