@@ -65,6 +65,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<TexturePage> keptAtlases = new(ExpectedPages);
     private readonly List<TexturePage> largeAtlases = new(ExpectedPages);
     private readonly List<TexturePage> singles = new(ExpectedPages);
+    private readonly List<TexturePage> lettingGo = new(ExpectedPages);
     private readonly uint[] staging = new uint[LargestFramedPixels];
 
     // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
@@ -74,7 +75,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<(TexturePage Page, long Since)> spares = new(ExpectedSpares);
     private long frame;
 
-    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count;
+    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count + lettingGo.Count;
 
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
@@ -100,6 +101,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
 
         Trim(singles, LargePictureBudget);
+        for (var i = lettingGo.Count - 1; i >= 0; i--)
+        {
+            if (!IsInUse(lettingGo[i]))
+            {
+                lettingGo[i].Dispose();
+                lettingGo.RemoveAt(i);
+            }
+        }
     }
 
     private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
@@ -160,6 +169,21 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         waitingLength = 0;
     }
 
+    /// <summary>
+    /// Ends the keeping of a picture that stands alone, which is freed once it is no longer drawn. A kept picture on an atlas
+    /// stays with the page it shares.
+    /// </summary>
+    public void LetGo(in TextureRegion region)
+    {
+        var page = region.Page;
+        if (page is not { IsKept: true, Packer: null } || page.Texture.IsDisposed)
+            return;
+
+        page.IsKept = false;
+        Remove(singles, page);
+        lettingGo.Add(page);
+    }
+
     /// <summary>Frees the large pictures that are not on the screen, and every kept one.</summary>
     public void ReleaseUnused()
     {
@@ -185,7 +209,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         waiting.Clear();
         foreach (var (page, _) in spares)
             page.Dispose();
-        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles))
+        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles).Concat(lettingGo))
             page.Dispose();
     }
 

@@ -35,6 +35,9 @@ internal sealed class CachedSprite(string name)
     public static bool Suits(Vector2 copy, Vector2 shown) =>
         Vector2.LessThanOrEqualAll(shown, copy * MostStretch) && Vector2.LessThanOrEqualAll(copy, shown * MostShrink);
 
+    /// <summary>The copies made so far, some of which may have gone with their pages.</summary>
+    public IReadOnlyList<TextureRegion> Copies => copies;
+
     public void Add(TextureRegion copy) => copies.Add(copy);
 
     /// <summary>The copy that suits a size best, even if it does not suit it well.</summary>

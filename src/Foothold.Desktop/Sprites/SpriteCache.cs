@@ -48,6 +48,16 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             Enqueue(kept, size);
     }
 
+    public void LetGo(string sprite)
+    {
+        if (!sprites.TryGetValue(sprite, out var named))
+            return;
+
+        named.IsKept = false;
+        foreach (var copy in named.Copies)
+            textures.LetGo(copy);
+    }
+
     public void ReleaseUnused()
     {
         textures.ReleaseUnused();

@@ -36,6 +36,32 @@ public sealed class SpriteCacheTests(RealWindow window)
         Assert.Equal(side, region.Value.Size);
     });
 
+    [Fact]
+    public void AKeptPictureLetGo_StaysWhileItIsDrawn_AndIsFreedOnceItIsNot() => window.Run((app, _) =>
+    {
+        using var textures = new TextureStore(app.Device);
+        using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
+        var size = new Vector2(600);
+        var watch = Stopwatch.StartNew();
+        sprites.Keep(Shown, size);
+        TextureRegion? region;
+        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
+        var kept = region!.Value;
+        Assert.True(kept.Page is { IsKept: true, Packer: null });
+
+        sprites.LetGo(Shown);
+        for (var frame = 0; frame < 10; frame++)
+            Assert.Equal(FrameQuality.Final, Frame(textures, sprites, size, out region));
+        Assert.Equal(kept, region);
+        Assert.Equal(1, textures.Count);
+
+        for (var frame = 0; frame < 3; frame++)
+            textures.BeginFrame();
+        Assert.False(kept.IsAlive);
+        Assert.Equal(0, textures.Count);
+    });
+
     private static FrameQuality Frame(TextureStore textures, SpriteCache sprites, Vector2 size, out TextureRegion? region)
     {
         textures.BeginFrame();
