@@ -19,10 +19,9 @@ public sealed class SpriteCacheTests(RealWindow window)
         using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
         var size = new Vector2(100);
         var watch = Stopwatch.StartNew();
+        var made = Made(textures, sprites, size);
+        var (draining, side) = (made.Page, made.Size);
         TextureRegion? region;
-        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
-        var (draining, side) = (region!.Value.Page, region.Value.Size);
         draining.IsDraining = true;
 
         while (Frame(textures, sprites, size, out region) is var quality && region!.Value.Page == draining)
@@ -42,12 +41,9 @@ public sealed class SpriteCacheTests(RealWindow window)
         using var textures = new TextureStore(app.Device);
         using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
         var size = new Vector2(600);
-        var watch = Stopwatch.StartNew();
         sprites.Keep(Shown, size);
-        TextureRegion? region;
-        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
-        var kept = region!.Value;
+        var kept = Made(textures, sprites, size);
+        TextureRegion? region = null;
         Assert.True(kept.Page is { IsKept: true, Packer: null });
 
         sprites.LetGo(Shown);
@@ -61,6 +57,15 @@ public sealed class SpriteCacheTests(RealWindow window)
         Assert.False(kept.IsAlive);
         Assert.Equal(0, textures.Count);
     });
+
+    private static TextureRegion Made(TextureStore textures, SpriteCache sprites, Vector2 size)
+    {
+        var watch = Stopwatch.StartNew();
+        TextureRegion? region;
+        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
+        return region!.Value;
+    }
 
     private static FrameQuality Frame(TextureStore textures, SpriteCache sprites, Vector2 size, out TextureRegion? region)
     {
