@@ -173,9 +173,11 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// Ends the keeping of a picture that stands alone, which is freed once it is no longer drawn. A kept picture on an atlas
     /// stays with the page it shares.
     /// </summary>
-    public void LetGo(in TextureRegion region)
+    public void LetGo(in TextureRegion region) => LetGo(region.Page);
+
+    /// <inheritdoc cref="LetGo(in TextureRegion)"/>
+    public void LetGo(TexturePage page)
     {
-        var page = region.Page;
         if (page is not { IsKept: true, Packer: null } || page.Texture.IsDisposed)
             return;
 
@@ -340,11 +342,42 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return spare;
     }
 
+    /// <summary>
+    /// A texture of its own for a kept picture that will be too large for an atlas, made now, as it is asked for, rather than
+    /// in the frame it comes in: a window readied in the middle of play then makes all its textures in one frame. Null for a
+    /// picture that will go on an atlas.
+    /// </summary>
+    public TexturePage? ReserveKept(int width, int height)
+    {
+        if (Math.Max(width, height) <= LargestAtlasPicture)
+            return null;
+
+        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = true };
+        singles.Add(page);
+        return page;
+    }
+
+    /// <summary>Puts a whole picture on the texture reserved for it, which is as large as the picture.</summary>
+    public TextureRegion Fill(TexturePage reserved, Bitmap bitmap)
+    {
+        Copy(bitmap, new Rectangle(0, 0, bitmap.Width, bitmap.Height), reserved);
+        var region = new TextureRegion(reserved, Vector2.Zero, reserved.Size);
+        MarkUsed(region);
+        PicturesAdded++;
+        return region;
+    }
+
     private TextureRegion AddAlone(Bitmap bitmap, Rectangle area, bool isKept)
     {
-        var (width, height) = (area.Width, area.Height);
-        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = isKept };
+        var page = new TexturePage(new Texture2D(device, area.Width, area.Height)) { IsKept = isKept };
         singles.Add(page);
+        Copy(bitmap, area, page);
+        return new TextureRegion(page, Vector2.Zero, page.Size);
+    }
+
+    private void Copy(Bitmap bitmap, Rectangle area, TexturePage page)
+    {
+        var (width, height) = (area.Width, area.Height);
         var rowsAtOnce = staging.Length / width;
         for (var top = 0; top < height; top += rowsAtOnce)
         {
@@ -353,8 +386,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 bitmap.Row(area.Y + top + row).Slice(area.X, width).CopyTo(staging.AsSpan(row * width, width));
             Upload(page, new Rectangle(0, top, width, rows));
         }
-
-        return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
     private TextureRegion AddToLargeAtlas(Bitmap bitmap, Rectangle area)

@@ -29,6 +29,9 @@ internal sealed class CachedSprite(string name)
     /// <summary>The copy being made is kept until the scene lets go of it, for a window that may open at any moment.</summary>
     public bool IsKept { get; set; }
 
+    /// <summary>The texture made for the kept copy being rasterised, when that copy will stand alone.</summary>
+    public TexturePage? Reserved { get; set; }
+
     /// <summary>The file is missing or cannot be drawn.</summary>
     public bool IsBroken { get; set; }
 

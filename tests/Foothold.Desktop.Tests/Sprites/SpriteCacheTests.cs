@@ -36,13 +36,15 @@ public sealed class SpriteCacheTests(RealWindow window)
     });
 
     [Fact]
-    public void AKeptPictureLetGo_StaysWhileItIsDrawn_AndIsFreedOnceItIsNot() => window.Run((app, _) =>
+    public void AKeptPictureTooLargeForAnAtlas_HasItsTextureAsItIsAskedFor_AndLetGoIsFreedOnceNoLongerDrawn() => window.Run((app, _) =>
     {
         using var textures = new TextureStore(app.Device);
         using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
         var size = new Vector2(600);
         sprites.Keep(Shown, size);
+        Assert.Equal(1, textures.Count);
         var kept = Made(textures, sprites, size);
+        Assert.Equal(1, textures.Count);
         TextureRegion? region = null;
         Assert.True(kept.Page is { IsKept: true, Packer: null });
 
