@@ -44,6 +44,23 @@ public class Shape(ShapeKind kind = ShapeKind.Rectangle) : Node
         set => Change(ref field, value);
     } = 14;
 
+    /// <summary>
+    /// The part of the box that the fill covers wholly, whatever the node's own opacity: inside the cut corners and the
+    /// feathered rim. None when the fill lets anything show through.
+    /// </summary>
+    public Rect? OpaqueInterior
+    {
+        get
+        {
+            if (Fill.Top.A < 1 || Fill.Bottom.A < 1 || kind is not (ShapeKind.Rectangle or ShapeKind.CutCorners))
+                return null;
+
+            var inset = kind == ShapeKind.CutCorners ? Cut + EdgeWidth : EdgeWidth;
+            var box = Bounds.Inflate(-inset);
+            return box.Width > 0 && box.Height > 0 ? box : null;
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
         var box = Bounds;
