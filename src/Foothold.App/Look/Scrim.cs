@@ -32,27 +32,13 @@ public class Scrim : Shape
         painter.Box(new Rect(hole.Right, hole.Y, box.Right - hole.Right, hole.Height), Fill);
     }
 
-    // The panel's opaque interior in this node's space, when it is wholly seen there at full strength; what lies outside
-    // a clipping parent of the panel is dimmed as ever.
+    // What the panel hides, in this node's space.
     private Rect? Hidden()
     {
-        if (InFront is not { IsShown: true } panel || panel.OpaqueInterior is not { } interior || !IsUpright(ScreenTransform))
+        if (InFront?.OpaqueOnScreen() is not { } screen || !IsUpright(ScreenTransform) || !Matrix3x2.Invert(ScreenTransform, out var toLocal))
             return null;
 
-        var screen = interior.Transform(panel.ScreenTransform);
-        for (Node? node = panel; node is not null; node = node.Parent)
-        {
-            if (node.Alpha < 1 || node.Tint.A < 1 || !IsUpright(node.ScreenTransform))
-                return null;
-            if (node != panel && node.Clips)
-                screen = screen.Intersect(node.Bounds.Transform(node.ScreenTransform));
-        }
-
-        if (!Matrix3x2.Invert(ScreenTransform, out var toLocal))
-            return null;
         var hole = screen.Transform(toLocal).Intersect(Bounds);
         return hole.Width > 0 && hole.Height > 0 ? hole : null;
     }
-
-    private static bool IsUpright(in Matrix3x2 transform) => transform.M12 == 0 && transform.M21 == 0;
 }
