@@ -19,14 +19,14 @@ public sealed class GameScreenTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
-    // The upgrade window lets a faint map show through; the others stand on an opaque panel.
+    // Each window stands on an opaque panel, though the upgrade window lets a faint map show beside it.
     [Theory]
-    [InlineData(nameof(GameWindows.WORLD_STATS), true)]
-    [InlineData(nameof(GameWindows.NEWS_HISTORY), true)]
-    [InlineData(nameof(GameWindows.MENU), true)]
-    [InlineData(nameof(MiniGameType.NeedleMiniGame), true)]
-    [InlineData(nameof(GameWindows.UPGRADES), false)]
-    public void TheMapsPictureIsLeftOutOnlyUnderAWindowsOpaquePanel(string window, bool isHidden)
+    [InlineData(nameof(GameWindows.WORLD_STATS))]
+    [InlineData(nameof(GameWindows.NEWS_HISTORY))]
+    [InlineData(nameof(GameWindows.MENU))]
+    [InlineData(nameof(MiniGameType.NeedleMiniGame))]
+    [InlineData(nameof(GameWindows.UPGRADES))]
+    public void TheMapsPictureIsLeftOutUnderAWindowsPanelWhileItIsOpen(string window)
     {
         _app.Play(1);
         Assert.Null(Hidden());
@@ -39,14 +39,10 @@ public sealed class GameScreenTests : IDisposable
             _app.Main.OpenWindow(true, Enum.Parse<GameWindows>(window));
         _app.Pilot.Frames(Clock.FramesPerSecond);
 
-        var hidden = Hidden();
-        Assert.Equal(isHidden, hidden is not null);
-        if (hidden is { } area)
-        {
-            var screen = new Rect(Vector2.Zero, _app.Headless.Engine.Screen.Pixels);
-            Assert.Equal(area, area.Intersect(screen));
-            Assert.InRange(area.Width * area.Height, 0.1f * screen.Width * screen.Height, 0.9f * screen.Width * screen.Height);
-        }
+        var hidden = Assert.NotNull(Hidden());
+        var screen = new Rect(Vector2.Zero, _app.Headless.Engine.Screen.Pixels);
+        Assert.Equal(hidden, hidden.Intersect(screen));
+        Assert.InRange(hidden.Width * hidden.Height, 0.1f * screen.Width * screen.Height, 0.9f * screen.Width * screen.Height);
 
         _app.Headless.Engine.Input.Back();
         _app.Pilot.Frames(Clock.FramesPerSecond);
