@@ -22,14 +22,8 @@ public sealed class GpuCanvasTests(RealWindow window)
     [InlineData(0.5f, 0.5f, 0.8f, FrameQuality.Final)]
     [InlineData(0.9f, 0.9f, 0.8f, FrameQuality.Incomplete)]
     public void AMissingSpriteHoldsTheFrameOnlyWhereItWouldBeSeen(float x, float y, float? clipFrom, FrameQuality expected) =>
-        window.Run((app, _) =>
+        OnCanvas((app, canvas, screen) =>
         {
-            using var textures = new TextureStore(app.Device);
-            using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
-            using var fonts = new FontSet(ShippedAssets.Folder);
-            using var canvas = new GpuCanvas(app.Device, textures, sprites, fonts);
-            var screen = new Vector2(
-                app.Device.PresentationParameters.BackBufferWidth, app.Device.PresentationParameters.BackBufferHeight);
             var corner = new Vector2(x, y) * screen - new Vector2(Side / 2);
 
             canvas.BeginFrame();
@@ -52,14 +46,8 @@ public sealed class GpuCanvasTests(RealWindow window)
     [InlineData(100.4f, 60.7f, 300.2f, 200.5f)]
     [InlineData(-50f, 40.5f, 5000f, 100.25f)]
     public void TheBackdropLeftOutUnderAnOpaqueCover_ShowsTheSamePixels(float x, float y, float width, float height) =>
-        window.Run((app, _) =>
+        OnCanvas((app, canvas, screen) =>
         {
-            using var textures = new TextureStore(app.Device);
-            using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
-            using var fonts = new FontSet(ShippedAssets.Folder);
-            using var canvas = new GpuCanvas(app.Device, textures, sprites, fonts);
-            var screen = new Vector2(
-                app.Device.PresentationParameters.BackBufferWidth, app.Device.PresentationParameters.BackBufferHeight);
             var cover = new Rect(x, y, width, height);
 
             var whole = Frame(null);
@@ -85,6 +73,17 @@ public sealed class GpuCanvasTests(RealWindow window)
                 return pixels;
             }
         });
+
+    /// <summary>Runs a test with a canvas of its own on the window, and the size of the screen in pixels.</summary>
+    private void OnCanvas(Action<DesktopApp, GpuCanvas, Vector2> test) => window.Run((app, _) =>
+    {
+        using var textures = new TextureStore(app.Device);
+        using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
+        using var fonts = new FontSet(ShippedAssets.Folder);
+        using var canvas = new GpuCanvas(app.Device, textures, sprites, fonts);
+        var presentation = app.Device.PresentationParameters;
+        test(app, canvas, new Vector2(presentation.BackBufferWidth, presentation.BackBufferHeight));
+    });
 
     private static void Fill(GpuCanvas canvas, Rect area, Color top, Color bottom)
     {
