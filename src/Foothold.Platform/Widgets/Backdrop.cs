@@ -26,6 +26,12 @@ public class Backdrop : Node
     protected virtual BackdropView? View => null;
 
     /// <summary>
+    /// Says which pixels of the screen something opaque will cover later in the frame, such as a window's panel, so that the
+    /// picture need not be put there.
+    /// </summary>
+    public Func<Rect?>? Hidden { get; set; }
+
+    /// <summary>
     /// Called in each frame in which the screen shows the picture of the children as they were last invalidated, before
     /// anything over the backdrop is drawn.
     /// </summary>
@@ -55,7 +61,7 @@ public class Backdrop : Node
             while (painter.Canvas.NextBackdropPart());
         }
 
-        painter.Canvas.EndBackdrop();
+        painter.Canvas.EndBackdrop(Hidden?.Invoke());
         if (painter.Canvas.ShowsBackdrop(_version))
             OnShown();
     }
