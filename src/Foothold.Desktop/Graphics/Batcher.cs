@@ -89,7 +89,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             return;
 
         var box = Cover(mesh, transform);
-        var batch = PlainTarget(box, IsLarge(mesh, corners, transform));
+        var batch = Target(null, box, IsLarge(mesh, corners, transform));
         Add(batch, box, mesh, corners, transform, tint, additive, new Rect(batch.Page?.White ?? default, Vector2.Zero));
     }
 
@@ -188,40 +188,24 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             .Inflate(FillMargin);
     }
 
-    // The latest call in waiting on the page, when what waits after it lies clear of the box; otherwise a new one.
-    private Batch Target(TexturePage page, Rect box)
+    // The earliest call in waiting that can draw the triangles and that nothing waiting after it covers the box of; otherwise
+    // a new one. The earliest, not the latest: a plane's trail, its glow and its picture come one after the other on two
+    // pages, and only the earliest lets every trail share one call, every glow the next and every picture the last. Plain
+    // colour goes in a call of its own, or, when small, with an atlas that has a white texel to draw it from.
+    private Batch Target(TexturePage? page, Rect box, bool isLarge = false)
     {
+        Batch? found = null;
         for (var i = waitingCount - 1; i >= 0; i--)
         {
             var batch = waiting[i];
-            if (batch.Page == page && batch.CanTake(vertexCount, indexCount))
-                return batch;
+            var draws = page is not null ? batch.Page == page : batch.Page is null || (!isLarge && batch.Page.White is not null);
+            if (draws && batch.CanTake(vertexCount, indexCount))
+                found = batch;
             if (batch.Overlaps(box))
                 break;
         }
 
-        return Open(page);
-    }
-
-    // Plain colour goes in a call of its own, or, when small, with the latest atlas if that has a white texel to draw it from.
-    // Only the latest: drawn from a texel or without a texture, a colour may come out a step apart, so each shape is drawn the
-    // one way it would be in the order it came.
-    private Batch PlainTarget(Rect box, bool isLarge)
-    {
-        var latest = waitingCount > 0 ? waiting[waitingCount - 1] : null;
-        if (!isLarge && latest?.Page?.White is not null && latest.CanTake(vertexCount, indexCount))
-            return latest;
-
-        for (var i = waitingCount - 1; i >= 0; i--)
-        {
-            var batch = waiting[i];
-            if (batch.Page is null && batch.CanTake(vertexCount, indexCount))
-                return batch;
-            if (batch.Overlaps(box))
-                break;
-        }
-
-        return Open(null);
+        return found ?? Open(page);
     }
 
     private Batch Open(TexturePage? page)

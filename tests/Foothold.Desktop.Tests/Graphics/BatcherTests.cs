@@ -24,6 +24,7 @@ public sealed class BatcherTests(RealWindow window)
 
         // Each plane a glow of plain colour under its picture.
         { "planes apart", [.. Enumerable.Range(0, 5).SelectMany(i => Plane(new Vector2(20 + 75 * i, 200)))], 2 },
+        { "planes with trails", [.. Enumerable.Range(0, 3).SelectMany(i => TrailedPlane(new Vector2(10 + 130 * i, 250)))], 3 },
         { "planes overlapping", [.. Plane(new Vector2(20, 200)), .. Plane(new Vector2(60, 220)), .. Plane(new Vector2(250, 200))], 4 },
         { "pictures overlapping in turn", [new(0, new Rect(0, 0, 120, 120)), new(1, new Rect(60, 60, 120, 120)), new(0, new Rect(120, 120, 120, 120))], 3 },
 
@@ -53,6 +54,10 @@ public sealed class BatcherTests(RealWindow window)
 
     private static IEnumerable<Item> Plane(Vector2 corner) =>
         [new(Plain, new Rect(corner, new Vector2(100))), new(0, new Rect(corner + new Vector2(30), new Vector2(40)))];
+
+    // A trail comes down into the glow from above, and it is on the page of the plane's picture.
+    private static IEnumerable<Item> TrailedPlane(Vector2 corner) =>
+        [new(0, new Rect(corner + new Vector2(45, -60), new Vector2(10, 70))), .. Plane(corner)];
 
     private static TexturePage Page(GraphicsDevice device, Xna.Color premultiplied)
     {
