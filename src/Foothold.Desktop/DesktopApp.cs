@@ -30,6 +30,7 @@ public sealed class DesktopApp : IDisposable
     private readonly DesktopHost host;
     private readonly InputTranslator input;
     private readonly ISceneSource scenes;
+    private readonly HeapTrimmer? trimmer;
     private bool isMinimised;
     private bool isExposed;
     private FrameQuality lastQuality = FrameQuality.Incomplete;
@@ -60,6 +61,7 @@ public sealed class DesktopApp : IDisposable
         Engine = new Engine(host, scenes);
         Engine.Resize(window.Width, window.Height);
         input = new InputTranslator(Engine.Input, window, options.FunctionKeys);
+        trimmer = NativeHeap.IsGlibc ? new HeapTrimmer() : null;
     }
 
     public Engine Engine { get; }
@@ -159,6 +161,7 @@ public sealed class DesktopApp : IDisposable
         audio.Dispose();
         renderer.Dispose();
         window.Dispose();
+        trimmer?.Dispose();
     }
 
     // The runtime writes the profile as the process ends. Without a folder to keep it in, each start compiles as it goes.
@@ -204,6 +207,8 @@ public sealed class DesktopApp : IDisposable
         var quality = renderer.Draw(Engine);
         var hadShown = renderer.HasShown;
         WasShown = presented = renderer.Present(quality);
+        if (presented)
+            trimmer?.FrameShown();
 
         // From the first picture on, the start is no longer waiting for the processor.
         if (presented && !hadShown)

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+using Foothold.Desktop.Hosting;
+
+namespace Foothold.Desktop.Tests.Hosting;
+
+public sealed class NativeHeapTests
+{
+    private const int BlockBytes = 64 * 1024;
+    private const int Blocks = 1024;
+    private const int PageBytes = 4096;
+    private const long LeastGivenBack = BlockBytes * (long)Blocks / 2;
+
+    [Fact]
+    public void FreedBlocksInTheMiddleOfAThreadsHeapAreGivenBack()
+    {
+        if (!NativeHeap.IsGlibc)
+            return;
+
+        long kept = 0, trimmed = 0;
+        var worker = new Thread(() =>
+        {
+            // Blocks under the mapping threshold, freed all but the last, so that the free space lies below one in use
+            // and the allocator's own trimming of the top of the heap cannot reach it.
+            var blocks = new nint[Blocks];
+            for (var i = 0; i < Blocks; i++)
+            {
+                blocks[i] = Marshal.AllocHGlobal(BlockBytes);
+                for (var offset = 0; offset < BlockBytes; offset += PageBytes)
+                    Marshal.WriteByte(blocks[i], offset, 1);
+            }
+
+            for (var i = 0; i < Blocks - 1; i++)
+                Marshal.FreeHGlobal(blocks[i]);
+            kept = ResidentBytes();
+            NativeHeap.GiveBackFreePages();
+            trimmed = ResidentBytes();
+            Marshal.FreeHGlobal(blocks[^1]);
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.True(kept - trimmed >= LeastGivenBack, $"{(kept - trimmed) >> 20} MiB given back");
+    }
+
+    private static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
+}
