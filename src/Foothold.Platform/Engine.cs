@@ -20,6 +20,7 @@ public sealed class Engine : IDisposable
     private readonly Painter _painter = new();
     private readonly Painter _rehearsal = new();
     private readonly LettersOnly _letters = new();
+    private readonly LettingGo _lettingGo;
 
     // Labels whose text changed since the last frame was drawn.
     private readonly List<Label> _newText = [];
@@ -31,6 +32,7 @@ public sealed class Engine : IDisposable
     {
         Host = host;
         _scenes = scenes;
+        _lettingGo = new LettingGo(host);
         Scene = scenes.Create(0, this);
     }
 
@@ -115,6 +117,12 @@ public sealed class Engine : IDisposable
         _letters.Target = Host.Rehearsal;
         Rehearse(branch, _letters);
     }
+
+    /// <summary>
+    /// Undoes what a rehearsal of a branch kept of its sprites, for a branch that will not be shown again soon. Its letters stay,
+    /// since they share their pages with the letters of every other window.
+    /// </summary>
+    public void LetGo(Node branch) => Rehearse(branch, _lettingGo);
 
     /// <summary>Has a label's letters rasterised before the next frame is drawn, rather than in the middle of it.</summary>
     internal void NoteNewText(Label label)

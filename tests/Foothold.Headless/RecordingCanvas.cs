@@ -8,6 +8,7 @@ namespace Foothold.Headless;
 public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) : ICanvas, ISpriteCache
 {
     private readonly HashSet<string> knownSprites = [];
+    private readonly HashSet<string> keptSprites = [];
     private Rect? clip;
     private HashCode picture;
 
@@ -105,7 +106,20 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
             MissingSprites.Add(sprite);
     }
 
-    public void Keep(string sprite, Vector2 pixelSize) => Prefetch(sprite, pixelSize);
+    /// <summary>The sprites kept for what is not shown yet, and not let go of since.</summary>
+    public IReadOnlySet<string> KeptSprites => keptSprites;
 
-    public void ReleaseUnused() => Releases++;
+    public void Keep(string sprite, Vector2 pixelSize)
+    {
+        Prefetch(sprite, pixelSize);
+        keptSprites.Add(sprite);
+    }
+
+    public void LetGo(string sprite) => keptSprites.Remove(sprite);
+
+    public void ReleaseUnused()
+    {
+        Releases++;
+        keptSprites.Clear();
+    }
 }

@@ -24,7 +24,8 @@ public sealed class GameScreen : Node
         mesage = new MessageWidget(main);
         Results = new FinishWidget(main, mesage);
         var statistics = new CountryStatistics(main);
-        overlays = [statistics, new NewsHistory(main), new UpgradesWidget(main), new MiniGameWidget(main), inGameMenu, mesage, Results];
+        MiniGames = new MiniGameWidget(main);
+        overlays = [statistics, new NewsHistory(main), new UpgradesWidget(main), MiniGames, inGameMenu, mesage, Results];
 
         Children.Add(Map);
         Hud = Children.Add(new HudLayer(main, Map, inGameMenu, statistics));
@@ -49,6 +50,8 @@ public sealed class GameScreen : Node
 
     public FinishWidget Results { get; }
 
+    public MiniGameWidget MiniGames { get; }
+
     /// <summary>Whether every overlay has been rehearsed since the screen was built.</summary>
     public bool IsRehearsed { get; private set; }
 
@@ -65,11 +68,15 @@ public sealed class GameScreen : Node
         Scene.Engine.Rehearse(Hud);
         foreach (var overlay in overlays)
         {
-            (overlay as GameWindow)?.LayOutForRehearsal();
+            var window = overlay as GameWindow;
+            window?.LayOutForRehearsal();
             foreach (var piece in overlay.Children)
             {
                 yield return Wait.NextFrame;
-                Scene.Engine.Rehearse(piece);
+                if (window is not null)
+                    window.RehearseWhileClosed(piece);
+                else
+                    Scene.Engine.Rehearse(piece);
             }
         }
 

@@ -37,6 +37,9 @@ public abstract class GameWindow : Node
     {
     }
 
+    /// <summary>Readies a piece of the window while it is still closed, for a rehearsal of the screen as play begins.</summary>
+    public virtual void RehearseWhileClosed(Node piece) => Scene.Engine.Rehearse(piece);
+
     /// <summary>The window has left the stack, by its own button or by the back key.</summary>
     protected virtual void OnClosed()
     {

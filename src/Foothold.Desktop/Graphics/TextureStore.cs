@@ -65,6 +65,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<TexturePage> keptAtlases = new(ExpectedPages);
     private readonly List<TexturePage> largeAtlases = new(ExpectedPages);
     private readonly List<TexturePage> singles = new(ExpectedPages);
+    private readonly List<TexturePage> lettingGo = new(ExpectedPages);
     private readonly uint[] staging = new uint[LargestFramedPixels];
 
     // What waits for the next draw call lies end to end in one buffer, which grows only past the largest frame it has held.
@@ -74,7 +75,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     private readonly List<(TexturePage Page, long Since)> spares = new(ExpectedSpares);
     private long frame;
 
-    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count;
+    public int Count => atlases.Count + keptAtlases.Count + largeAtlases.Count + singles.Count + lettingGo.Count;
 
     /// <summary>How many pictures have been sent to the device, each one a write that waits for drawing that reads its page.</summary>
     public long PicturesAdded { get; private set; }
@@ -100,6 +101,14 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
 
         Trim(singles, LargePictureBudget);
+        for (var i = lettingGo.Count - 1; i >= 0; i--)
+        {
+            if (!IsInUse(lettingGo[i]))
+            {
+                lettingGo[i].Dispose();
+                lettingGo.RemoveAt(i);
+            }
+        }
     }
 
     private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
@@ -160,6 +169,23 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         waitingLength = 0;
     }
 
+    /// <summary>
+    /// Ends the keeping of a picture that stands alone, which is freed once it is no longer drawn. A kept picture on an atlas
+    /// stays with the page it shares.
+    /// </summary>
+    public void LetGo(in TextureRegion region) => LetGo(region.Page);
+
+    /// <inheritdoc cref="LetGo(in TextureRegion)"/>
+    public void LetGo(TexturePage page)
+    {
+        if (page is not { IsKept: true, Packer: null } || page.Texture.IsDisposed)
+            return;
+
+        page.IsKept = false;
+        Remove(singles, page);
+        lettingGo.Add(page);
+    }
+
     /// <summary>Frees the large pictures that are not on the screen, and every kept one.</summary>
     public void ReleaseUnused()
     {
@@ -185,7 +211,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         waiting.Clear();
         foreach (var (page, _) in spares)
             page.Dispose();
-        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles))
+        foreach (var page in atlases.Concat(keptAtlases).Concat(largeAtlases).Concat(singles).Concat(lettingGo))
             page.Dispose();
     }
 
@@ -316,11 +342,42 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         return spare;
     }
 
+    /// <summary>
+    /// A texture of its own for a kept picture that will be too large for an atlas, made now, as it is asked for, rather than
+    /// in the frame it comes in: a window readied in the middle of play then makes all its textures in one frame. Null for a
+    /// picture that will go on an atlas.
+    /// </summary>
+    public TexturePage? ReserveKept(int width, int height)
+    {
+        if (Math.Max(width, height) <= LargestAtlasPicture)
+            return null;
+
+        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = true };
+        singles.Add(page);
+        return page;
+    }
+
+    /// <summary>Puts a whole picture on the texture reserved for it, which is as large as the picture.</summary>
+    public TextureRegion Fill(TexturePage reserved, Bitmap bitmap)
+    {
+        Copy(bitmap, new Rectangle(0, 0, bitmap.Width, bitmap.Height), reserved);
+        var region = new TextureRegion(reserved, Vector2.Zero, reserved.Size);
+        MarkUsed(region);
+        PicturesAdded++;
+        return region;
+    }
+
     private TextureRegion AddAlone(Bitmap bitmap, Rectangle area, bool isKept)
     {
-        var (width, height) = (area.Width, area.Height);
-        var page = new TexturePage(new Texture2D(device, width, height)) { IsKept = isKept };
+        var page = new TexturePage(new Texture2D(device, area.Width, area.Height)) { IsKept = isKept };
         singles.Add(page);
+        Copy(bitmap, area, page);
+        return new TextureRegion(page, Vector2.Zero, page.Size);
+    }
+
+    private void Copy(Bitmap bitmap, Rectangle area, TexturePage page)
+    {
+        var (width, height) = (area.Width, area.Height);
         var rowsAtOnce = staging.Length / width;
         for (var top = 0; top < height; top += rowsAtOnce)
         {
@@ -329,8 +386,6 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 bitmap.Row(area.Y + top + row).Slice(area.X, width).CopyTo(staging.AsSpan(row * width, width));
             Upload(page, new Rectangle(0, top, width, rows));
         }
-
-        return new TextureRegion(page, Vector2.Zero, page.Size);
     }
 
     private TextureRegion AddToLargeAtlas(Bitmap bitmap, Rectangle area)

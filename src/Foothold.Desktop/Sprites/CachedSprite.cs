@@ -29,11 +29,17 @@ internal sealed class CachedSprite(string name)
     /// <summary>The copy being made is kept until the scene lets go of it, for a window that may open at any moment.</summary>
     public bool IsKept { get; set; }
 
+    /// <summary>The texture made for the kept copy being rasterised, when that copy will stand alone.</summary>
+    public TexturePage? Reserved { get; set; }
+
     /// <summary>The file is missing or cannot be drawn.</summary>
     public bool IsBroken { get; set; }
 
     public static bool Suits(Vector2 copy, Vector2 shown) =>
         Vector2.LessThanOrEqualAll(shown, copy * MostStretch) && Vector2.LessThanOrEqualAll(copy, shown * MostShrink);
+
+    /// <summary>The copies made so far, some of which may have gone with their pages.</summary>
+    public IReadOnlyList<TextureRegion> Copies => copies;
 
     public void Add(TextureRegion copy) => copies.Add(copy);
 

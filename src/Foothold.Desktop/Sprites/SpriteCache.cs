@@ -48,6 +48,19 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             Enqueue(kept, size);
     }
 
+    public void LetGo(string sprite)
+    {
+        if (!sprites.TryGetValue(sprite, out var named))
+            return;
+
+        named.IsKept = false;
+        if (named.Reserved is { } reserved)
+            textures.LetGo(reserved);
+        named.Reserved = null;
+        foreach (var copy in named.Copies)
+            textures.LetGo(copy);
+    }
+
     public void ReleaseUnused()
     {
         textures.ReleaseUnused();
@@ -85,8 +98,20 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
             Pending--;
             result.Sprite.IsPending = false;
             result.Sprite.IsBroken = bitmap is null;
-            if (bitmap is not null)
-                result.Sprite.Add(textures.AddTrimmed(bitmap, result.Content, result.Sprite.IsKept));
+            var reserved = result.Sprite.Reserved;
+            result.Sprite.Reserved = null;
+            if (bitmap is not null && reserved is { Texture.IsDisposed: false } && reserved.Size == new Vector2(bitmap.Width, bitmap.Height))
+            {
+                result.Sprite.Add(textures.Fill(reserved, bitmap));
+            }
+            else
+            {
+                if (reserved is not null)
+                    textures.LetGo(reserved);
+                if (bitmap is not null)
+                    result.Sprite.Add(textures.AddTrimmed(bitmap, result.Content, result.Sprite.IsKept));
+            }
+
             result.Sprite.IsKept = false;
         }
     }
@@ -139,6 +164,9 @@ internal sealed class SpriteCache(AssetFolder assets, ILog log, TextureStore tex
     {
         sprite.IsPending = true;
         Pending++;
-        rasteriser.Enqueue(sprite, RoundUp(size.X), RoundUp(size.Y));
+        var (width, height) = (RoundUp(size.X), RoundUp(size.Y));
+        if (sprite.IsKept)
+            sprite.Reserved = textures.ReserveKept(width, height);
+        rasteriser.Enqueue(sprite, width, height);
     }
 }

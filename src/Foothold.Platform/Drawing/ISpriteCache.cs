@@ -14,6 +14,12 @@ public interface ISpriteCache
     /// </summary>
     void Keep(string sprite, Vector2 pixelSize);
 
+    /// <summary>
+    /// Ends the keeping of a sprite, for a window that cannot open again soon: its large copies are freed once they are no
+    /// longer drawn, and a later <see cref="Keep"/> makes them again.
+    /// </summary>
+    void LetGo(string sprite);
+
     /// <summary>Frees the sprites that have not been drawn lately, and those kept.</summary>
     void ReleaseUnused();
 }

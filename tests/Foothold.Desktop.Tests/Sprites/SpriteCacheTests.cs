@@ -19,10 +19,9 @@ public sealed class SpriteCacheTests(RealWindow window)
         using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
         var size = new Vector2(100);
         var watch = Stopwatch.StartNew();
+        var made = Made(textures, sprites, size);
+        var (draining, side) = (made.Page, made.Size);
         TextureRegion? region;
-        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
-        var (draining, side) = (region!.Value.Page, region.Value.Size);
         draining.IsDraining = true;
 
         while (Frame(textures, sprites, size, out region) is var quality && region!.Value.Page == draining)
@@ -35,6 +34,40 @@ public sealed class SpriteCacheTests(RealWindow window)
         Assert.False(region!.Value.Page.IsDraining);
         Assert.Equal(side, region.Value.Size);
     });
+
+    [Fact]
+    public void AKeptPictureTooLargeForAnAtlas_HasItsTextureAsItIsAskedFor_AndLetGoIsFreedOnceNoLongerDrawn() => window.Run((app, _) =>
+    {
+        using var textures = new TextureStore(app.Device);
+        using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
+        var size = new Vector2(600);
+        sprites.Keep(Shown, size);
+        Assert.Equal(1, textures.Count);
+        var kept = Made(textures, sprites, size);
+        Assert.Equal(1, textures.Count);
+        TextureRegion? region = null;
+        Assert.True(kept.Page is { IsKept: true, Packer: null });
+
+        sprites.LetGo(Shown);
+        for (var frame = 0; frame < 10; frame++)
+            Assert.Equal(FrameQuality.Final, Frame(textures, sprites, size, out region));
+        Assert.Equal(kept, region);
+        Assert.Equal(1, textures.Count);
+
+        for (var frame = 0; frame < 3; frame++)
+            textures.BeginFrame();
+        Assert.False(kept.IsAlive);
+        Assert.Equal(0, textures.Count);
+    });
+
+    private static TextureRegion Made(TextureStore textures, SpriteCache sprites, Vector2 size)
+    {
+        var watch = Stopwatch.StartNew();
+        TextureRegion? region;
+        while (Frame(textures, sprites, size, out region) != FrameQuality.Final)
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(1), "The sprite never came.");
+        return region!.Value;
+    }
 
     private static FrameQuality Frame(TextureStore textures, SpriteCache sprites, Vector2 size, out TextureRegion? region)
     {

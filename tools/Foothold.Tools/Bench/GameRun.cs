@@ -4,6 +4,7 @@ using Foothold.App;
 using Foothold.App.Game;
 using Foothold.App.Menu;
 using Foothold.App.Screen.Hud;
+using Foothold.App.Screen.Map.Bubbles;
 using Foothold.App.Screen.Messages;
 using Foothold.Desktop;
 using Foothold.Desktop.Graphics;
@@ -11,6 +12,7 @@ using Foothold.Desktop.Hosting;
 using Foothold.Model.Content.Messages;
 using Foothold.Model.Hosting;
 using Foothold.Model.Simulation;
+using Foothold.Model.Simulation.Income;
 using Foothold.Model.Simulation.Statistics;
 using Foothold.Platform.Automation;
 using Foothold.Platform.Input;
@@ -43,6 +45,9 @@ internal sealed class GameRun
     private const int FramesBetweenEffects = FramesBetweenTraffic / 10;
 
     private const int FramesOpen = Clock.FramesPerSecond;
+
+    // From a bubble's coming up until it is tapped: as long as it takes to grow in, before a player could have seen it.
+    private static readonly int FramesOffered = (int)MathF.Ceiling(ActionButton.CollapseTime * Clock.FramesPerSecond);
 
     // Beyond the half second in which the map wakes after a window, so that the next opening finds it at rest.
     private const int FramesAfterClosing = Clock.FramesPerSecond;
@@ -173,12 +178,21 @@ internal sealed class GameRun
         {
             var alone = new FrameSamples();
             samples.Add(alone);
+            if (opening.Offer is { } offer)
+            {
+                offer();
+                for (var frame = 0; frame < FramesOffered; frame++)
+                    MeasureFrame(alone);
+            }
+
             Action? inFrame = null;
             if (opening.InFrame)
                 inFrame = opening.Open;
             else
                 opening.Open();
             alone.Measure(() => Eventful(inFrame));
+            if (opening.Offer is not null && !driver.Main.Screen.MiniGames.Active)
+                throw new InvalidOperationException($"The {opening.Name} did not open.");
 
             for (var frame = 1; frame < FramesOpen; frame++)
                 MeasureFrame(alone);
@@ -211,10 +225,22 @@ internal sealed class GameRun
         yield return new("news history", () => Press(nameof(NewsClick)), pilot.Engine.Input.Back);
         yield return new("pause menu", pilot.Engine.Input.Back, pilot.Engine.Input.Back);
         foreach (var game in Enum.GetValues<MiniGameType>())
-            yield return new($"{game}", () => driver.Main.MiniGameStart(game), pilot.Engine.Input.Back);
+            yield return new($"{game}", () => TapBubble(game), pilot.Engine.Input.Back, Offer: () => OfferBubble(game));
         yield return new("pop-up message", ShowPopUp, () => Press(Pilot.Middle(driver.Main.Screen.mesage)));
         yield return new("autosave", ((IGameSaver)driver.Main).SaveGame, null, InFrame: true);
         yield return new("results screen", () => driver.Game.GameResult = GameEndResult.SimpleWin, null, InFrame: true);
+    }
+
+    // In the middle of the view, where the player's eye is, as a scheduled mini-game's bubble comes over some country.
+    private void OfferBubble(MiniGameType game) =>
+        driver.Main.Screen.Map.ButtonsContainer.SpawnButton(game, Camera.View.Center, 0);
+
+    private void TapBubble(MiniGameType game)
+    {
+        var bubble = driver.Main.Screen.Map.ButtonsContainer.Children.OfType<ActionButton>()
+            .Where(button => button is { Active: true, buttonType: ButtonType.MiniGame } && button.Payout.MiniGame == game)
+            .MaxBy(button => button.Depth) ?? throw new InvalidOperationException($"No bubble offers the {game}.");
+        Press(Pilot.Middle(bubble));
     }
 
     private void ShowPopUp()

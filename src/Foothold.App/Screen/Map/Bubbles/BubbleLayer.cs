@@ -19,6 +19,9 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
     private readonly List<ActionButton> _pool = new(Kinds.Length * BubblesOfAKindMadeAtStart);
     private readonly List<Pending> _pending = new(Kinds.Length * BubblesOfAKindMadeAtStart);
 
+    // The mini-game bubbles shown, until they have gone: a game's pictures are kept while a bubble offers it.
+    private readonly List<ActionButton> _offers = new(BubblesOfAKindMadeAtStart);
+
     // The bubbles are made ahead of time, so the one shown last is put on top by its depth rather than by its making.
     private float _shown;
 
@@ -26,9 +29,12 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
     public void SpawnButton(ButtonType buttonType, int Sp, Vector2 spawnPoint, float delay) =>
         _pending.Add(new Pending(buttonType, (Sp, default), spawnPoint, delay));
 
-    /// <summary>After a delay in game time, shows a bubble that opens a mini-game.</summary>
-    public void SpawnButton(MiniGameType miniGameType, Vector2 spawnPoint, float delay) =>
+    /// <summary>After a delay in game time, shows a bubble that opens a mini-game, whose pictures are readied from now.</summary>
+    public void SpawnButton(MiniGameType miniGameType, Vector2 spawnPoint, float delay)
+    {
+        main.Screen.MiniGames.Offer(miniGameType);
         _pending.Add(new Pending(ButtonType.MiniGame, (0, miniGameType), spawnPoint, delay));
+    }
 
     protected override void OnStart()
     {
@@ -42,6 +48,15 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
 
     protected override void OnUpdate()
     {
+        for (var i = _offers.Count - 1; i >= 0; i--)
+        {
+            if (!_offers[i].Active)
+            {
+                main.Screen.MiniGames.Withdraw(_offers[i].Payout.MiniGame);
+                _offers.RemoveAt(i);
+            }
+        }
+
         // A bubble asked for during the frame waits from the next one, as a routine would.
         for (var i = 0; i < _pending.Count; i++)
         {
@@ -56,6 +71,8 @@ public sealed class BubbleLayer(Main main, MapCamera camera, AnimationController
             var button = FreeButton(pending.Type);
             button.Depth = ++_shown;
             button.Show(pending.Payout, main.ModelController.Statistics.AutoPick, pending.Point);
+            if (pending.Type == ButtonType.MiniGame)
+                _offers.Add(button);
         }
     }
 
