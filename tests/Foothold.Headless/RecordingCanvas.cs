@@ -36,6 +36,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
     /// <summary>The version last given to the backdrop, which is drawn every time so that its content is recorded too.</summary>
     public long? BackdropVersion { get; private set; }
 
+    /// <summary>The pixels that the backdrop was told something opaque covers, in the frame drawn last.</summary>
+    public Rect? BackdropHidden { get; private set; }
+
     /// <summary>Forgets the frame that was drawn, but not which sprites are missing.</summary>
     public void Clear()
     {
@@ -96,9 +99,9 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
         return true;
     }
 
-    public void EndBackdrop()
-    {
-    }
+    public void EndBackdrop() => EndBackdrop(null);
+
+    public void EndBackdrop(Rect? hidden) => BackdropHidden = hidden;
 
     public void Prefetch(string sprite, Vector2 pixelSize)
     {

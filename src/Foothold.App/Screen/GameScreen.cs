@@ -32,6 +32,19 @@ public sealed class GameScreen : Node
         foreach (var overlay in overlays)
             Children.Add(overlay);
 
+        // A window's panel is opaque: where one is up, the picture of the map would only be painted over.
+        Shape[] panels = [.. overlays.SelectMany(overlay => overlay.Children.Append(overlay)).OfType<Scrim>().Select(scrim => scrim.InFront).OfType<Shape>()];
+        Map.Ground.Hidden = () =>
+        {
+            foreach (var panel in panels)
+            {
+                if (panel.OpaqueOnScreen() is { } hidden)
+                    return hidden;
+            }
+
+            return null;
+        };
+
         // The upgrade window is a page of its own over a faint map: the HUD would show through it as a ghost.
         main.OpenWindowEvent += (open, window) =>
         {

@@ -125,15 +125,23 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>Puts the kept picture on the screen, moved to the view the screen is to show if need be.</summary>
-    public void Show(Batcher batcher)
+    /// <param name="hidden">Pixels that something opaque covers later in the frame; the picture at rest is not copied there.</param>
+    public void Show(Batcher batcher, Rect? hidden = null)
     {
+        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
         if (!IsMoved || lastView is not { } view || keptView is not { } kept)
         {
-            batcher.Copy(Page);
+            batcher.Flush();
+            foreach (var strip in Around(screen, WholePixels(hidden).Intersect(screen)))
+            {
+                if (strip.Width > 0 && strip.Height > 0)
+                    batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, new TextureRegion(Page, strip.Position, strip.Size));
+            }
+
+            batcher.FlushCopied();
             return;
         }
 
-        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
         var fresh = Place(kept.Shown, view.Shown, screen);
         if (overview is { } whole)
         {
@@ -262,6 +270,20 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     {
         var scale = picture.Size / placed.Size;
         return new TextureRegion(picture, (strip.Position - placed.Position) * scale, strip.Size * scale);
+    }
+
+    /// <summary>
+    /// The whole pixels within an area, if any, so that the strips round them are copied texel for pixel and every pixel left
+    /// out lies inside what covers it.
+    /// </summary>
+    private static Rect WholePixels(Rect? area)
+    {
+        if (area is not { } inside)
+            return default;
+
+        var start = new Vector2(MathF.Ceiling(inside.X), MathF.Ceiling(inside.Y));
+        var end = new Vector2(MathF.Floor(inside.Right), MathF.Floor(inside.Bottom));
+        return end.X > start.X && end.Y > start.Y ? Rect.Between(start, end) : default;
     }
 
     /// <summary>The screen less a rectangle within it, as up to four strips: above, below, left and right of it.</summary>

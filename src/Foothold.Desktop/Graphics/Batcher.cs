@@ -127,16 +127,16 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
         AddTextured(quad, QuadIndices, transform, color, additive: false, region);
     }
 
-    /// <summary>Replaces the target's pixels with those of a page of the same size, without blending or filtering.</summary>
-    public void Copy(TexturePage source) => Copy(new TextureRegion(source, Vector2.Zero, source.Size), new Rect(Vector2.Zero, source.Size));
-
     /// <summary>Replaces an area of the target's pixels with those of a region of the same size.</summary>
     public void Copy(in TextureRegion source, Rect area)
     {
         Flush();
         AddQuad(area, Matrix3x2.Identity, Color.White, source);
-        Flush(BlendState.Opaque, SamplerState.PointClamp);
+        FlushCopied();
     }
+
+    /// <summary>Draws what is gathered in place of what lies below it, texel for pixel.</summary>
+    public void FlushCopied() => Flush(BlendState.Opaque, SamplerState.PointClamp);
 
     public void Flush() => Flush(BlendState.AlphaBlend, SamplerState.LinearClamp);
 

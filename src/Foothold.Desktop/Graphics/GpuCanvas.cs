@@ -111,13 +111,15 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         return true;
     }
 
-    public void EndBackdrop()
+    public void EndBackdrop() => EndBackdrop(null);
+
+    public void EndBackdrop(Rect? hidden)
     {
         batcher.End();
         backdrop.Close(batcher);
         batcher.Begin();
         SetClip(null);
-        backdrop.Show(batcher);
+        backdrop.Show(batcher, hidden);
         if (backdrop.IsMoved || backdrop.IsStale)
             Note(FrameQuality.Rough);
         needsClearing = false;

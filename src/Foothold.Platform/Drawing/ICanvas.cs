@@ -43,4 +43,8 @@ public interface ICanvas
     Rect? BackdropBand => null;
 
     void EndBackdrop();
+
+    /// <summary>Puts the backdrop on the screen, but may leave out the pixels that something opaque will cover later in the frame.</summary>
+    /// <param name="hidden">Those pixels, when there are any.</param>
+    void EndBackdrop(Rect? hidden) => EndBackdrop();
 }

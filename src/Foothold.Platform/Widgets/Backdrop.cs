@@ -25,6 +25,12 @@ public class Backdrop : Node
     /// <summary>What part of a larger picture the children show at present; null for a backdrop that never moves.</summary>
     protected virtual BackdropView? View => null;
 
+    /// <summary>
+    /// Says which pixels of the screen something opaque will cover later in the frame, such as a window's panel, so that the
+    /// picture need not be put there.
+    /// </summary>
+    public Func<Rect?>? Hidden { get; set; }
+
     /// <summary>Has the children drawn anew in the next frame.</summary>
     public void Invalidate()
     {
@@ -47,6 +53,6 @@ public class Backdrop : Node
             while (painter.Canvas.NextBackdropPart());
         }
 
-        painter.Canvas.EndBackdrop();
+        painter.Canvas.EndBackdrop(Hidden?.Invoke());
     }
 }

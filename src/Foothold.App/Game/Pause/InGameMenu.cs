@@ -28,7 +28,7 @@ public sealed class InGameMenu : Scrim
         VoteButton = Command(TYPE_BUTTON.VOTE, "vote", column: 1, ButtonTone.Plain);
         VoteButton.Active = !app.MyConfig.GetVoted();
 
-        Children.Add(new Panel
+        InFront = Children.Add(new Panel
         {
             Dock = Align.Center,
             Size = PanelSize,

@@ -50,7 +50,7 @@ public sealed class MapControlPanel : Node
 
         _arrows = Layer(arrowAnimationsPool);
         var sea = new EventKeeper { Name = "Sea" };
-        Children.Add(new Ground(map, _countries, main.GetRace(), Camera));
+        Ground = Children.Add(new Ground(map, _countries, main.GetRace(), Camera));
         var zoom = Children.Add(new Zoom(Camera)
         {
             Children =
@@ -87,6 +87,9 @@ public sealed class MapControlPanel : Node
     public event SelectCountryEventHandler? SelectCountryEvent;
 
     public MapCamera Camera { get; }
+
+    /// <summary>The map that stands still, kept as one picture of the screen.</summary>
+    public Backdrop Ground { get; }
 
     public AnimationController Effects { get; }
 

@@ -45,42 +45,36 @@ public sealed class NewsHistory : GameWindow
             Alignment = Align.Center,
             Wraps = true,
         };
-        Children.Add(new Scrim());
-        Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.Padding))
+        var panel = new Panel
         {
-            GrowsWhenTall = true,
+            Dock = Align.Center,
+            Size = PanelSize,
             Children =
             {
-                new Panel
+                new Icon("Icons/newspaper", 44, Theme.Accent) { Position = new Vector2(Theme.Padding, 34) },
+                new Label
                 {
-                    Dock = Align.Center,
-                    Size = PanelSize,
-                    Children =
-                    {
-                        new Icon("Icons/newspaper", 44, Theme.Accent) { Position = new Vector2(Theme.Padding, 34) },
-                        new Label
-                        {
-                            Source = main.App.Capitals("NewsHistory"),
-                            Position = new Vector2(Theme.Padding + 60, 34),
-                            Height = 44,
-                            Font = Theme.ScreenTitle,
-                            Color = Theme.QuietText,
-                        },
-                        _scroll,
-                        _empty,
-                        new PanelButton
-                        {
-                            Name = "BACK",
-                            Dock = Align.BottomRight,
-                            Position = new Vector2(-Theme.Padding, -Theme.Padding),
-                            Tone = ButtonTone.Main,
-                            Caption = { Source = main.App.Capitals("BACK") },
-                            Action = Close,
-                        },
-                    },
+                    Source = main.App.Capitals("NewsHistory"),
+                    Position = new Vector2(Theme.Padding + 60, 34),
+                    Height = 44,
+                    Font = Theme.ScreenTitle,
+                    Color = Theme.QuietText,
+                },
+                _scroll,
+                _empty,
+                new PanelButton
+                {
+                    Name = "BACK",
+                    Dock = Align.BottomRight,
+                    Position = new Vector2(-Theme.Padding, -Theme.Padding),
+                    Tone = ButtonTone.Main,
+                    Caption = { Source = main.App.Capitals("BACK") },
+                    Action = Close,
                 },
             },
-        });
+        };
+        Children.Add(new Scrim { InFront = panel });
+        Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { panel } });
     }
 
     public void EnterNewsEntry(Message message)

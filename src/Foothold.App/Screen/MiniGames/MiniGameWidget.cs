@@ -66,7 +66,7 @@ public sealed class MiniGameWidget : GameWindow
         _panel.Children.Add(_title);
         _panel.Children.Add(_hint);
         _panel.Children.Add(room);
-        Children.Add(new Scrim { Name = "Background" });
+        Children.Add(new Scrim { Name = "Background", InFront = _panel });
         Children.Add(new FitBox(PanelSize + new Vector2(2 * Theme.ScreenMargin)) { Children = { _panel } });
     }
 

@@ -45,6 +45,7 @@ public sealed class FinishWidget : Scrim
         Name = nameof(FinishWidget);
         Active = false;
         _panel = new ResultsPanel(main);
+        InFront = _panel;
         Children.Add(new FitBox(_panel.Size + new Vector2(2 * Theme.Padding)) { GrowsWhenTall = true, Children = { _panel } });
 
         // Which picture the end brings is known only then; switched off, each that it may bring is readied by the screen's

@@ -54,7 +54,13 @@ public sealed class CountryStatistics : GameWindow
             },
         };
 
-        Children.Add(new Scrim());
+        _pages = new Panel
+        {
+            Stretch = Axes.Both,
+            Margin = UnderTabs,
+            Children = { MainPanel, WorldPanel, SecretWeaponPanel, CountryStat },
+        };
+        Children.Add(new Scrim { InFront = _pages });
         Children.Add(new Node
         {
             Stretch = Axes.Both,
@@ -62,12 +68,7 @@ public sealed class CountryStatistics : GameWindow
             Children =
             {
                 TopPanel,
-                (_pages = new Panel
-                {
-                    Stretch = Axes.Both,
-                    Margin = UnderTabs,
-                    Children = { MainPanel, WorldPanel, SecretWeaponPanel, CountryStat },
-                }),
+                _pages,
                 BotPanel,
             },
         });

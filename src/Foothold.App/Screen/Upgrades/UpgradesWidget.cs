@@ -89,7 +89,7 @@ public sealed class UpgradesWidget : GameWindow
         _spRow.Children.Add(CountPoints);
         _spRow.Children.Add(_spUnit);
 
-        Children.Add(new Shape { Stretch = Axes.Both, Fill = Theme.Space.Fade(BackdropOpacity) });
+        Children.Add(new Scrim { Fill = Theme.Space.Fade(BackdropOpacity), Interactive = false, InFront = _details });
         var room = Children.Add(new Node
         {
             Stretch = Axes.Both,
