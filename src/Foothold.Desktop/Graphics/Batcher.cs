@@ -8,11 +8,20 @@ namespace Foothold.Desktop.Graphics;
 
 /// <summary>
 /// Gathers triangles and draws them in as few calls as their textures allow. Colours are premultiplied, and light is added by
-/// giving it no alpha, so that one blend state serves everything.
+/// giving it no alpha, so that one blend state serves everything. Triangles on a page already in waiting join that page's call
+/// when they cover nothing of what waits after it, since then the order they are drawn in cannot change a pixel: a layer of
+/// panels and the icons and letters on them, or planes and their glows, take a call for each page rather than one for each
+/// change of page.
 /// </summary>
 internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private const int InitialCapacity = 8192;
+
+    // Enough for the pages of a frame's layer of figures; a call waiting longer is drawn to make room.
+    private const int MostWaiting = 16;
+
+    // What a triangle fills reaches at most this far beyond its corners' box, as edges are rounded to pixels and samples.
+    private const float FillMargin = 1;
 
     // Software renderers fill much faster without a texture, which pays for a draw call of its own above this many pixels.
     private const float LargePlainArea = 96 * 96;
@@ -27,13 +36,18 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     private readonly SpriteEffect textured = new(device);
     private readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[InitialCapacity];
     private readonly RendererQueue queue = new();
     private readonly ContentClipper clipper = new();
+    private readonly Batch[] waiting = [.. Enumerable.Range(0, MostWaiting).Select(_ => new Batch())];
+    private int waitingCount;
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[InitialCapacity];
     private int[] indices = new int[InitialCapacity];
     private int vertexCount;
     private int indexCount;
-    private TexturePage? page;
+
+    // A call whose runs lie apart is gathered here before it is drawn.
+    private VertexPositionColorTexture[] gatheredVertices = new VertexPositionColorTexture[InitialCapacity];
+    private int[] gatheredIndices = new int[InitialCapacity];
     private Vector2 origin;
 
     /// <summary>How many draw calls have been made, each a cost of its own to a software renderer.</summary>
@@ -71,28 +85,34 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
 
     public void AddPlain(ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive)
     {
-        if (page is not null && (page.White is null || IsLarge(mesh, corners, transform)))
-            Use(null);
-        Add(mesh, corners, transform, tint, additive, new Rect(page?.White ?? default, Vector2.Zero));
+        if (corners.IsEmpty)
+            return;
+
+        var box = Cover(mesh, transform);
+        var batch = Target(null, box, IsLarge(mesh, corners, transform));
+        Add(batch, box, mesh, corners, transform, tint, additive, new Rect(batch.Page?.White ?? default, Vector2.Zero));
     }
 
     public void AddTextured(
         ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive,
         in TextureRegion region)
     {
-        Use(region.Page);
+        if (corners.IsEmpty)
+            return;
 
         // Texture coordinates run over the whole picture, even where only the part of it that is not clear is on the page.
         var whole = new Rect((region.Position - region.Offset) / region.Page.Size, region.WholeSize / region.Page.Size);
         var content = new Rect(region.Offset / region.WholeSize, region.Size / region.WholeSize);
+        var box = Cover(mesh, transform);
+        var batch = Target(region.Page, box);
         if (!region.IsTrimmed || ContentClipper.IsWithin(mesh, content))
         {
-            Add(mesh, corners, transform, tint, additive, whole);
+            Add(batch, box, mesh, corners, transform, tint, additive, whole);
             return;
         }
 
         clipper.Clip(mesh, corners, content);
-        Add(clipper.Vertices, clipper.Indices, transform, tint, additive, whole);
+        Add(batch, box, clipper.Vertices, clipper.Indices, transform, tint, additive, whole);
     }
 
     public void AddQuad(Rect area, in Matrix3x2 transform, Color color, in TextureRegion region)
@@ -123,12 +143,8 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     /// <summary>Draws what is gathered over what lies below it, as pictures that are opaque throughout.</summary>
     public void FlushOpaque() => Flush(BlendState.Opaque, SamplerState.LinearClamp);
 
-    /// <summary>Draws what is gathered and lets go of its texture, which may be freed before the next frame.</summary>
-    public void End()
-    {
-        Flush();
-        page = null;
-    }
+    /// <summary>Draws what is gathered and lets go of its textures, which may be freed before the next frame.</summary>
+    public void End() => Flush();
 
     public void Dispose()
     {
@@ -158,25 +174,66 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
         return new Xna.Color((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
     }
 
-    private void Use(TexturePage? next)
+    // The box of the screen that a mesh's triangles may fill.
+    private static Rect Cover(ReadOnlySpan<Vertex> mesh, in Matrix3x2 transform)
     {
-        if (page == next)
-            return;
+        var (least, most) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (ref readonly var vertex in mesh)
+            (least, most) = (Vector2.Min(least, vertex.Position), Vector2.Max(most, vertex.Position));
 
-        Flush();
-        page = next;
+        // A transform may turn the mesh, so all four corners of its box are taken through it.
+        var (a, b) = (Vector2.Transform(least, transform), Vector2.Transform(most, transform));
+        var (c, d) = (Vector2.Transform(new Vector2(least.X, most.Y), transform), Vector2.Transform(new Vector2(most.X, least.Y), transform));
+        return Rect.Between(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)))
+            .Inflate(FillMargin);
+    }
+
+    // The earliest call in waiting that can draw the triangles and that nothing waiting after it covers the box of; otherwise
+    // a new one. The earliest, not the latest: a plane's trail, its glow and its picture come one after the other on two
+    // pages, and only the earliest lets every trail share one call, every glow the next and every picture the last. Plain
+    // colour goes in a call of its own, or, when small, with an atlas that has a white texel to draw it from.
+    private Batch Target(TexturePage? page, Rect box, bool isLarge = false)
+    {
+        Batch? found = null;
+        for (var i = waitingCount - 1; i >= 0; i--)
+        {
+            var batch = waiting[i];
+            var draws = page is not null ? batch.Page == page : batch.Page is null || (!isLarge && batch.Page.White is not null);
+            if (draws && batch.CanTake(vertexCount, indexCount))
+                found = batch;
+            if (batch.Overlaps(box))
+                break;
+        }
+
+        return found ?? Open(page);
+    }
+
+    private Batch Open(TexturePage? page)
+    {
+        // A large call is sent on as soon as nothing more will join it, so that the renderer's threads fill it meanwhile.
+        var last = waitingCount - 1;
+        if (last >= 0 && waiting[last].IndexCount / 3 >= LargeCallTriangles && device.RenderTargetCount == 0)
+            Draw(waitingCount, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        else if (waitingCount == MostWaiting)
+            Draw(1, BlendState.AlphaBlend, SamplerState.LinearClamp);
+
+        var batch = waiting[waitingCount++];
+        batch.Start(page);
+        return batch;
     }
 
     private void Add(
-        ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint, bool additive, Rect source)
+        Batch batch, Rect box, ReadOnlySpan<Vertex> mesh, ReadOnlySpan<int> corners, in Matrix3x2 transform, Color tint,
+        bool additive, Rect source)
     {
         if (vertexCount + mesh.Length > vertices.Length)
             Array.Resize(ref vertices, 2 * (vertexCount + mesh.Length));
         if (indexCount + corners.Length > indices.Length)
             Array.Resize(ref indices, 2 * (indexCount + corners.Length));
 
+        var runStart = batch.Take(vertexCount, mesh.Length, indexCount, corners.Length, box);
         foreach (var corner in corners)
-            indices[indexCount++] = vertexCount + corner;
+            indices[indexCount++] = vertexCount - runStart + corner;
 
         // Neighbouring vertices mostly share a colour (the corners of a light, a glyph, a panel), and most meshes are drawn
         // untinted, so each colour is premultiplied once for its run and multiplied only when there is a tint.
@@ -202,22 +259,82 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector4 ToVector(in Color color) => new(color.R, color.G, color.B, color.A);
 
+    // The blend and sampler are for what was gathered last; whatever waits before it is drawn as any call is.
     private void Flush(BlendState blend, SamplerState sampler)
     {
-        if (indexCount > 0)
+        if (waitingCount > 1)
+            Draw(waitingCount - 1, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        Draw(waitingCount, blend, sampler);
+    }
+
+    // Draws the first so many calls in waiting, in the order they were opened.
+    private void Draw(int count, BlendState blend, SamplerState sampler)
+    {
+        var uploaded = false;
+        for (var i = 0; i < count; i++)
         {
-            textures.UploadWaiting();
-            Effect effect = page is null ? plain : textured;
+            var batch = waiting[i];
+            if (batch.IndexCount == 0)
+                continue;
+
+            if (!uploaded)
+                textures.UploadWaiting();
+            uploaded = true;
+            Effect effect = batch.Page is null ? plain : textured;
             effect.CurrentTechnique.Passes[0].Apply();
             device.BlendState = blend;
             device.SamplerStates[0] = sampler;
-            device.Textures[0] = page?.Texture;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+            device.Textures[0] = batch.Page?.Texture;
+            if (batch.Runs is [var run])
+            {
+                device.DrawUserIndexedPrimitives(
+                    PrimitiveType.TriangleList, vertices, run.FirstVertex, run.VertexCount, indices, run.FirstIndex, run.IndexCount / 3);
+            }
+            else
+            {
+                var gathered = Gather(batch.Runs);
+                device.DrawUserIndexedPrimitives(
+                    PrimitiveType.TriangleList, gatheredVertices, 0, gathered, gatheredIndices, 0, batch.IndexCount / 3);
+            }
+
             DrawCalls++;
-            if (device.RenderTargetCount == 0 && (blend == BlendState.Opaque || indexCount / 3 >= LargeCallTriangles))
+            if (device.RenderTargetCount == 0 && (blend == BlendState.Opaque || batch.IndexCount / 3 >= LargeCallTriangles))
                 queue.Flush();
         }
 
-        vertexCount = indexCount = 0;
+        // The calls drawn go to the back, to be opened again.
+        for (var i = 0; i < count; i++)
+        {
+            var drawn = waiting[0];
+            Array.Copy(waiting, 1, waiting, 0, MostWaiting - 1);
+            waiting[MostWaiting - 1] = drawn;
+        }
+
+        waitingCount -= count;
+        if (waitingCount == 0)
+            vertexCount = indexCount = 0;
+    }
+
+    // Copies a call's runs one after another, and tells how many vertices they come to.
+    private int Gather(ReadOnlySpan<Batch.Run> runs)
+    {
+        var (vertexTotal, indexTotal) = (0, 0);
+        foreach (var run in runs)
+            (vertexTotal, indexTotal) = (vertexTotal + run.VertexCount, indexTotal + run.IndexCount);
+        if (vertexTotal > gatheredVertices.Length)
+            Array.Resize(ref gatheredVertices, 2 * vertexTotal);
+        if (indexTotal > gatheredIndices.Length)
+            Array.Resize(ref gatheredIndices, 2 * indexTotal);
+
+        var (vertexAt, indexAt) = (0, 0);
+        foreach (var run in runs)
+        {
+            vertices.AsSpan(run.FirstVertex, run.VertexCount).CopyTo(gatheredVertices.AsSpan(vertexAt));
+            for (var i = 0; i < run.IndexCount; i++)
+                gatheredIndices[indexAt + i] = vertexAt + indices[run.FirstIndex + i];
+            (vertexAt, indexAt) = (vertexAt + run.VertexCount, indexAt + run.IndexCount);
+        }
+
+        return vertexAt;
     }
 }
