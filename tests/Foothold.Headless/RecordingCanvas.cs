@@ -103,6 +103,8 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
 
     public void EndBackdrop(Rect? hidden) => BackdropHidden = hidden;
 
+    public bool ShowsBackdrop(long version) => true;
+
     public void Prefetch(string sprite, Vector2 pixelSize)
     {
         if (knownSprites.Add(sprite) && assets.FindSprite(sprite) is null)

@@ -12,12 +12,22 @@ namespace Foothold.Desktop.Graphics;
 /// so once the view rests the fresh picture is drawn a band a frame beside the kept one, which the screen shows until the
 /// last band is in. Only a band is multisampled at a time, which spares the memory of a multisampled screen.
 /// </summary>
+/// <remarks>
+/// A first picture, which has nothing to stand in for it, is drawn whole in the frame, in bands larger than those of a fresh
+/// picture: every band costs the frame its own pass over the ground. Its target is let go of as soon as the picture is in, so
+/// that the memory that stays is a small band's.
+/// </remarks>
 internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
     private const int Samples = 4;
 
-    /// <summary>A band of the picture has at most this many pixels: what a software renderer fills well within a frame.</summary>
-    private const int MostBandPixels = 1 << 20;
+    /// <summary>A band of a fresh picture, drawn one a frame, has at most this many pixels.</summary>
+    /// <remarks>Its multisampled target stays for the next fresh picture, so it is kept small: at 2560 x 1440, 4 MiB.</remarks>
+    private const int MostBandPixels = 1 << 18;
+
+    /// <summary>A band of a picture drawn whole in one frame has at most this many pixels: what a software renderer fills well
+    /// within a frame.</summary>
+    private const int MostWholeBandPixels = 1 << 20;
 
     /// <summary>The picture of the whole is seen only at the edges of a moving view, and at this fraction of the screen's size.</summary>
     private const int OverviewShrink = 2;
@@ -38,11 +48,13 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private TexturePage? page;
     private TexturePage? fresh;
     private TexturePage? band;
+    private TexturePage? wholeBand;
     private TexturePage? overview;
-    private int bands;
-    private int bandHeight;
+    private BandLayout freshBands;
+    private BandLayout wholeBands;
     private bool hasPicture;
     private long? keptVersion;
+    private long? shownVersion;
     private BackdropView? keptView;
     private BackdropView? lastView;
     private long lastChange;
@@ -55,16 +67,19 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     public bool IsOpen => drawingBand >= 0;
 
     /// <summary>Where the band being drawn starts on the screen, in pixels.</summary>
-    public Vector2 Origin => new(0, drawingBand * bandHeight);
+    public Vector2 Origin => new(0, drawingBand * Layout.Height);
 
     /// <summary>The pixels of the screen that the band being drawn covers.</summary>
-    public Rect Band => new(Origin, new Vector2(Page.Size.X, bandHeight));
+    public Rect Band => new(Origin, new Vector2(Page.Size.X, Layout.Height));
 
     /// <summary>The screen shows the kept picture moved to a view it was not drawn for.</summary>
     public bool IsMoved { get; private set; }
 
     /// <summary>The screen shows the kept picture while a fresh one is drawn band by band.</summary>
     public bool IsStale => drawing is { AllAtOnce: false };
+
+    /// <summary>The kept picture is of this version, though it may be flawed and moved.</summary>
+    public bool Shows(long version) => shownVersion == version;
 
     /// <summary>
     /// Sends drawing to a band of the backdrop, unless it already shows this version and view, or the view is on the move.
@@ -159,18 +174,20 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         page?.Dispose();
         fresh?.Dispose();
         band?.Dispose();
+        wholeBand?.Dispose();
         overview?.Dispose();
-        (page, fresh, band, overview) = (null, null, null, null);
+        (page, fresh, band, wholeBand, overview) = (null, null, null, null, null);
     }
+
+    private BandLayout Layout => drawing is { AllAtOnce: true } ? wholeBands : freshBands;
 
     private void Resize(int width, int height)
     {
         Dispose();
-        bands = (int)Math.Ceiling((double)width * height / MostBandPixels);
-        bandHeight = (height + bands - 1) / bands;
+        (freshBands, wholeBands) = (BandLayout.Of(width, height, MostBandPixels), BandLayout.Of(width, height, MostWholeBandPixels));
         page = new TexturePage(Target(width, height, samples: 0));
-        band = new TexturePage(Target(width, bandHeight, Samples));
-        (hasPicture, keptVersion, keptView, drawing) = (false, null, null, null);
+        band = new TexturePage(Target(width, freshBands.Height, Samples));
+        (hasPicture, keptVersion, shownVersion, keptView, drawing) = (false, null, null, null, null);
     }
 
     private RenderTarget2D Target(int width, int height, int samples) =>
@@ -179,8 +196,12 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private void OpenBand(int index)
     {
         drawingBand = index;
-        device.SetRenderTarget((RenderTarget2D)band!.Texture);
+        device.SetRenderTarget((RenderTarget2D)BandTarget.Texture);
     }
+
+    private TexturePage BandTarget => drawing is { AllAtOnce: true }
+        ? wholeBand ??= new TexturePage(Target(Page.Texture.Width, wholeBands.Height, Samples))
+        : band!;
 
     // A picture drawn whole goes straight to the kept page, which has nothing to show yet; one drawn band by band is put
     // together beside it.
@@ -193,18 +214,28 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         var target = current.AllAtOnce ? kept : fresh ??= new TexturePage(Target(kept.Texture.Width, kept.Texture.Height, samples: 0));
         device.SetRenderTarget((RenderTarget2D)target.Texture);
         batcher.Begin();
-        var rows = Math.Min(bandHeight, kept.Texture.Height - drawingBand * bandHeight);
+        var layout = Layout;
+        var rows = Math.Min(layout.Height, kept.Texture.Height - drawingBand * layout.Height);
         var area = new Rect(Origin, new Vector2(kept.Size.X, rows));
-        batcher.Copy(new TextureRegion(band!, Vector2.Zero, area.Size), area);
+        batcher.Copy(new TextureRegion(BandTarget, Vector2.Zero, area.Size), area);
         drawingBand = -1;
 
         drawing = current with { Bands = current.Bands + 1 };
-        if (drawing.Value.Bands < bands)
+        if (drawing.Value.Bands < layout.Count)
             return;
 
-        if (!current.AllAtOnce)
+        if (current.AllAtOnce)
+        {
+            // What comes next is a fresh picture, in small bands.
+            batcher.End();
+            wholeBand?.Dispose();
+            wholeBand = null;
+        }
+        else
+        {
             (page, fresh) = (fresh, page);
-        (keptVersion, keptView, hasPicture, drawing) = (current.IsFlawed ? null : current.Version, current.View, true, null);
+        }
+        (keptVersion, shownVersion, keptView, hasPicture, drawing) = (current.IsFlawed ? null : current.Version, current.Version, current.View, true, null);
         if (keptView is { } view)
             CopyToOverview(batcher, view);
     }
@@ -317,6 +348,16 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         var whole = new Rect(Vector2.Zero, overview.Size);
         batcher.AddQuad(Place(view.Shown, view.Whole, whole), Matrix3x2.Identity, Color.White, new TextureRegion(page!, default, page!.Size));
         batcher.FlushOpaque();
+    }
+
+    /// <summary>How a picture of the screen is cut into bands of whole rows.</summary>
+    private readonly record struct BandLayout(int Count, int Height)
+    {
+        public static BandLayout Of(int width, int height, int mostPixels)
+        {
+            var count = (int)Math.Ceiling((double)width * height / mostPixels);
+            return new BandLayout(count, (height + count - 1) / count);
+        }
     }
 
     /// <summary>A fresh picture on its way: how many of its bands are in, and whether one of them lacked something.</summary>

@@ -101,6 +101,8 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
 
     public Rect? BackdropBand => backdrop.IsOpen ? backdrop.Band : null;
 
+    public bool ShowsBackdrop(long version) => backdrop.Shows(version);
+
     public bool NextBackdropPart()
     {
         batcher.End();

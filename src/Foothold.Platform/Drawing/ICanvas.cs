@@ -42,6 +42,12 @@ public interface ICanvas
     /// <summary>The band of the screen, in pixels, that the backdrop is being drawn for; null when it is not drawn in bands.</summary>
     Rect? BackdropBand => null;
 
+    /// <summary>
+    /// Whether the screen shows the whole of the backdrop's picture of <paramref name="version"/>, moved or not; false for a
+    /// canvas that keeps no picture. A picture drawn band by band beside the kept one is shown only once its last band is in.
+    /// </summary>
+    bool ShowsBackdrop(long version) => false;
+
     void EndBackdrop();
 
     /// <summary>Puts the backdrop on the screen, but may leave out the pixels that something opaque will cover later in the frame.</summary>

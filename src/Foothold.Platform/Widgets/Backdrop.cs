@@ -31,6 +31,14 @@ public class Backdrop : Node
     /// </summary>
     public Func<Rect?>? Hidden { get; set; }
 
+    /// <summary>
+    /// Called in each frame in which the screen shows the picture of the children as they were last invalidated, before
+    /// anything over the backdrop is drawn.
+    /// </summary>
+    protected virtual void OnShown()
+    {
+    }
+
     /// <summary>Has the children drawn anew in the next frame.</summary>
     public void Invalidate()
     {
@@ -54,5 +62,7 @@ public class Backdrop : Node
         }
 
         painter.Canvas.EndBackdrop(Hidden?.Invoke());
+        if (painter.Canvas.ShowsBackdrop(_version))
+            OnShown();
     }
 }

@@ -27,6 +27,9 @@ public sealed class DesktopAppTests(RealWindow window)
     // In pixels: past what the small pictures' atlas takes, as an effect's frames are in a zoom at 2560 x 1440.
     private const int LargePassingSide = 500;
 
+    // Far more frames than a fresh picture of the screen takes to come in, band by band.
+    private const int MostFramesToSettle = 30;
+
     [Fact]
     public void QuickClicksTheWheelAndKeysAllArriveInOrder() => window.Run((app, scene) =>
     {
@@ -132,13 +135,16 @@ public sealed class DesktopAppTests(RealWindow window)
         Assert.Equal(before, drawings);
 
         app.Settle();
-        Assert.Equal((before + 1, FrameQuality.Final), (drawings, app.RunFrame()));
+        var settled = drawings;
+        Assert.True(settled > before);
+        Assert.Equal(FrameQuality.Final, app.RunFrame());
+        Assert.Equal(settled, drawings);
     });
 
     [Fact]
     public void ALargeScreenIsDrawnAfreshABandAFrame_ShowingTheKeptPictureUntilTheLastBandIsIn() => window.Run((app, scene) =>
     {
-        // Twice the pixels of a band, so that the picture comes in two.
+        // Large enough for the picture to come in several bands.
         app.Resize(1600, 900);
         try
         {
@@ -156,9 +162,18 @@ public sealed class DesktopAppTests(RealWindow window)
 
             (drawings, shade) = (0, Color.Hex(0x004000));
             backdrop.Invalidate();
-            FrameQuality[] frames = [app.RunFrame(), app.RunFrame(), app.RunFrame()];
-            Assert.Equal([FrameQuality.Rough, FrameQuality.Final, FrameQuality.Final], frames);
-            Assert.Equal(2, drawings);
+            List<(FrameQuality Quality, bool Shown)> frames = [];
+            do
+            {
+                backdrop.WasShown = false;
+                frames.Add((app.RunFrame(), backdrop.WasShown));
+            }
+            while (frames[^1].Quality != FrameQuality.Final && frames.Count < MostFramesToSettle);
+
+            Assert.InRange(frames.Count, 2, MostFramesToSettle - 1);
+            Assert.All(frames[..^1], frame => Assert.Equal((FrameQuality.Rough, false), frame));
+            Assert.Equal((FrameQuality.Final, true), frames[^1]);
+            Assert.Equal((FrameQuality.Final, frames.Count), (app.RunFrame(), drawings));
 
             using var shot = Shoot(app);
             var green = new SKColor(0x00, 0x40, 0x00);
@@ -522,6 +537,11 @@ public sealed class DesktopAppTests(RealWindow window)
     {
         public BackdropView? Shown { get; set; }
 
+        /// <summary>The screen has shown the picture of the backdrop as last invalidated since this was cleared.</summary>
+        public bool WasShown { get; set; }
+
         protected override BackdropView? View => Shown;
+
+        protected override void OnShown() => WasShown = true;
     }
 }

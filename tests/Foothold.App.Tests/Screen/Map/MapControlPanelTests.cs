@@ -82,18 +82,21 @@ public sealed class MapControlPanelTests : IDisposable
         _app.Game.getUnsafeCountry("Mexico")!.Kill();
         _app.SkipTurns(1);
         _app.Pilot.Wait(1.2f);
-        Assert.True(View("Peru").IsTintInGround && View("Mexico").IsTintInGround);
+        Assert.True(View("Peru").IsTintForGround && View("Mexico").IsTintForGround);
         var ground = _app.Headless.Draw().BackdropVersion;
+        Assert.True(View("Peru").IsTintInGround && View("Mexico").IsTintInGround);
 
         _app.Game.getUnsafeCountry("Brazil")!.Kill();
         _app.SkipTurns(1);
         _app.Pilot.Wait(1.2f);
         var brazil = View("Brazil");
-        Assert.Equal((true, false, ground), (brazil.IsTinted, brazil.IsTintInGround, _app.Headless.Draw().BackdropVersion));
+        Assert.Equal((true, false, ground), (brazil.IsTinted, brazil.IsTintForGround, _app.Headless.Draw().BackdropVersion));
 
+        // The country draws its tint itself until a picture of the ground that takes it in is on the screen.
         _app.Pilot.Wait(1);
-        Assert.True(brazil.IsTintInGround);
+        Assert.Equal((true, false), (brazil.IsTintForGround, brazil.IsTintInGround));
         Assert.NotEqual(ground, _app.Headless.Draw().BackdropVersion);
+        Assert.True(brazil.IsTintInGround);
     }
 
     [Fact]

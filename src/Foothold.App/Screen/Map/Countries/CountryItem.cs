@@ -70,7 +70,10 @@ public sealed class CountryItem : Button
 
     public bool IsTinted => _tint == 1;
 
-    /// <summary>The picture of the still ground shows the tint, which the view itself draws until then.</summary>
+    /// <summary>The ground's next picture takes in the tint.</summary>
+    public bool IsTintForGround { get; set; }
+
+    /// <summary>The picture of the still ground on the screen shows the tint, which the view itself draws until then.</summary>
     public bool IsTintInGround { get; set; }
 
     public Vector2 GetSpawnPoint() => Country.SpawnPoint;

@@ -15,6 +15,7 @@ internal sealed class Ground : Backdrop
     private readonly MapCamera _camera;
     private readonly IReadOnlyList<CountryItem> _countries;
     private bool _hasNewTints;
+    private bool _hasTintsOnTheWay;
     private double _lastTints = double.NegativeInfinity;
 
     public Ground(WorldMap map, IReadOnlyList<CountryItem> countries, RaceType race, MapCamera camera)
@@ -38,8 +39,19 @@ internal sealed class Ground : Backdrop
             return;
 
         foreach (var country in _countries)
-            country.IsTintInGround |= country.IsTinted;
-        (_hasNewTints, _lastTints) = (false, Clock.RealTime);
+            country.IsTintForGround |= country.IsTinted;
+        (_hasNewTints, _hasTintsOnTheWay, _lastTints) = (false, true, Clock.RealTime);
         Invalidate();
+    }
+
+    // The picture that takes the tints in comes a band a frame, and the countries' views draw them until it is all there.
+    protected override void OnShown()
+    {
+        if (!_hasTintsOnTheWay)
+            return;
+
+        foreach (var country in _countries)
+            country.IsTintInGround = country.IsTintForGround;
+        _hasTintsOnTheWay = false;
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Land(IReadOnlyList<CountryItem> countries, MapCamera camer
                 continue;
 
             shape.DrawLand(painter);
-            if (countries[i].IsTintInGround)
+            if (countries[i].IsTintForGround)
                 shape.DrawArea(painter, MapColors.LostCountry);
             shape.DrawBorders(painter, view, border);
             shape.DrawCoasts(painter, view, coast);
