@@ -94,7 +94,7 @@ public sealed class ScrimTests : ISceneSource, IDisposable
 
         public bool BeginBackdrop(long version, BackdropView? view = null) => true;
 
-        public void EndBackdrop()
+        public void EndBackdrop(Rect? hidden)
         {
         }
 

@@ -28,7 +28,7 @@ public sealed class LetterRecorder : ICanvas
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

@@ -99,8 +99,6 @@ public sealed class RecordingCanvas(AssetFolder assets, ITextMeasurer measurer) 
         return true;
     }
 
-    public void EndBackdrop() => EndBackdrop(null);
-
     public void EndBackdrop(Rect? hidden) => BackdropHidden = hidden;
 
     public bool ShowsBackdrop(long version) => true;

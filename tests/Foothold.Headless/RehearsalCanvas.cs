@@ -25,7 +25,7 @@ public sealed class RehearsalCanvas(ISpriteCache sprites) : ICanvas
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

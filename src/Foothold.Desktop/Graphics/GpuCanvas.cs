@@ -113,8 +113,6 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         return true;
     }
 
-    public void EndBackdrop() => EndBackdrop(null);
-
     public void EndBackdrop(Rect? hidden)
     {
         batcher.End();

@@ -24,7 +24,7 @@ internal sealed class LetterCanvas(TextPainter text) : ICanvas
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

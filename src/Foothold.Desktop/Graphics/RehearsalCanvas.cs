@@ -27,7 +27,7 @@ internal sealed class RehearsalCanvas(SpriteCache sprites, TextPainter text) : I
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

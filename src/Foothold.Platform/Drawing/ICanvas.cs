@@ -48,9 +48,7 @@ public interface ICanvas
     /// </summary>
     bool ShowsBackdrop(long version) => false;
 
-    void EndBackdrop();
-
     /// <summary>Puts the backdrop on the screen, but may leave out the pixels that something opaque will cover later in the frame.</summary>
     /// <param name="hidden">Those pixels, when there are any.</param>
-    void EndBackdrop(Rect? hidden) => EndBackdrop();
+    void EndBackdrop(Rect? hidden);
 }

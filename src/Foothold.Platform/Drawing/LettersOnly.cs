@@ -21,7 +21,7 @@ internal sealed class LettersOnly : ICanvas
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

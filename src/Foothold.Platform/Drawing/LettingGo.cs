@@ -23,7 +23,7 @@ internal sealed class LettingGo(IHost host) : ICanvas
 
     public bool BeginBackdrop(long version, BackdropView? view = null) => false;
 
-    public void EndBackdrop()
+    public void EndBackdrop(Rect? hidden)
     {
     }
 }

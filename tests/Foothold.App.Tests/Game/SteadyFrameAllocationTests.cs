@@ -133,7 +133,7 @@ public sealed class SteadyFrameAllocationTests
 
         public bool BeginBackdrop(long version, BackdropView? view = null) => true;
 
-        public void EndBackdrop()
+        public void EndBackdrop(Rect? hidden)
         {
         }
     }
