@@ -32,7 +32,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
-    private const int ScreensOfAtlasPages = 3;
+    private const double ScreensOfAtlasPages = 2.5;
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
@@ -111,7 +111,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
+    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, (long)(ScreensOfAtlasPages * ScreenPixels));
 
     private long LargePictureBudget => ScreensOfLargePictures * ScreenPixels;
 
