@@ -16,7 +16,10 @@ internal sealed class TexturePage(Texture2D texture, SkylinePacker? packer = nul
     /// <summary>The texture coordinate of a white pixel of an atlas, which lets plain colour join its batch.</summary>
     public Vector2? White { get; set; }
 
-    public long LastUsedFrame { get; set; }
+    public long LastUsedFrame { get; private set; }
+
+    /// <summary>How many pictures were drawn from the page in the frame it was last drawn from.</summary>
+    public int Uses { get; private set; }
 
     /// <summary>Stays however long it goes undrawn, until the scene lets go of what it kept.</summary>
     public bool IsKept { get; set; }
@@ -31,6 +34,20 @@ internal sealed class TexturePage(Texture2D texture, SkylinePacker? packer = nul
 
     /// <summary>How many times the atlas has been emptied to be filled again, which ends every picture that was on it.</summary>
     public int Generation { get; private set; }
+
+    public void MarkUsed(long frame)
+    {
+        if (frame != LastUsedFrame)
+            (LastUsedFrame, Uses) = (frame, 0);
+        Uses++;
+    }
+
+    /// <summary>
+    /// Whether the page is the better one to go: drawn from longer ago, or as lately but less, so that what fills the screen,
+    /// such as the markers drawn by the hundred, stays over an effect's frames.
+    /// </summary>
+    public bool GoesBefore(TexturePage other) =>
+        LastUsedFrame < other.LastUsedFrame || LastUsedFrame == other.LastUsedFrame && Uses < other.Uses;
 
     public void Empty()
     {

@@ -6,8 +6,8 @@ namespace Foothold.Desktop.Graphics;
 
 /// <summary>
 /// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones together on pages
-/// of their own, and the largest alone. What was drawn longest ago goes first, and its owner finds its region dead and
-/// rasterises it again. Pictures that are kept stand outside the budget, on pages of their own, until the scene lets go of
+/// of their own, and the largest alone. What was drawn longest ago goes first, or of what was drawn as lately, what was drawn
+/// least, and its owner finds its region dead and rasterises it again. Pictures that are kept stand outside the budget, on pages of their own, until the scene lets go of
 /// them.
 /// </summary>
 /// <remarks>
@@ -32,7 +32,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
 
     private const int WhiteSide = 4;
     private const int LeastAtlasPages = 2;
-    private const int ScreensOfAtlasPages = 3;
+    private const double ScreensOfAtlasPages = 2.5;
     private const int ScreensOfLargePictures = 5;
     private const int RecentFrames = 2;
 
@@ -111,13 +111,13 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         }
     }
 
-    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, ScreensOfAtlasPages * ScreenPixels);
+    private long AtlasBudget => Math.Max(LeastAtlasPages * AtlasSide * AtlasSide, (long)(ScreensOfAtlasPages * ScreenPixels));
 
     private long LargePictureBudget => ScreensOfLargePictures * ScreenPixels;
 
     private long LargeAtlasBudget => Math.Max(LeastLargeAtlasPages * AtlasSide * AtlasSide, LargePictureBudget);
 
-    public void MarkUsed(in TextureRegion region) => region.Page.LastUsedFrame = frame;
+    public void MarkUsed(in TextureRegion region) => region.Page.MarkUsed(frame);
 
     /// <summary>
     /// Whether a picture is on the atlas page that new ones like it go to, kept or not, or alone, where moving it would gain
@@ -226,7 +226,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 if (page.IsKept)
                     continue;
                 pixels += page.Pixels;
-                if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
+                if (oldest is null || page.GoesBefore(oldest))
                     oldest = page;
             }
 
@@ -289,7 +289,8 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>
     /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
     /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
-    /// waiting to be drawn. So a page that the budget turns over is used again rather than made anew. Within the budget, so
+    /// waiting to be drawn. Then every page is in use, and the one the last frame drew least from goes: the markers on the map,
+    /// drawn by the hundred from the page that was newest when they were made, would otherwise go before an effect's frames. So a page that the budget turns over is used again rather than made anew. Within the budget, so
     /// is one that nothing has been drawn from for <see cref="IdleFrames"/>.
     /// </summary>
     private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
@@ -299,7 +300,7 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
         foreach (var page in pages)
         {
             pixels += page.Pixels;
-            if (oldest is null || page.LastUsedFrame < oldest.LastUsedFrame)
+            if (oldest is null || page.GoesBefore(oldest))
                 oldest = page;
         }
 

@@ -13,6 +13,11 @@ public sealed class TextureStoreTests(RealWindow window)
     private const int PerPage = 9;
     private static readonly (int Width, int Height) LargeScreen = (2560, 1440);
 
+    // On this screen the small pictures' atlases have their floor of two pages, and so four before a page in use must go.
+    private const int SmallSide = 300;
+    private const int PagesInUse = 4;
+    private static readonly (int Width, int Height) SmallScreen = (1600, 900);
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -47,6 +52,50 @@ public sealed class TextureStoreTests(RealWindow window)
                 Assert.Equal(isIdle ? 2 : 3, textures.Count);
                 Assert.Equal(!isIdle, first.IsAlive);
                 Assert.True(drawn.IsAlive);
+            }
+            finally
+            {
+                (screen.BackBufferWidth, screen.BackBufferHeight) = shown;
+            }
+        });
+
+    [Fact]
+    public void PastTwiceTheBudget_ThePageThatTheLastFrameDrewLeastFromIsEmptied_NotTheOldest() =>
+        window.Run((app, _) =>
+        {
+            var screen = app.Device.PresentationParameters;
+            var shown = (screen.BackBufferWidth, screen.BackBufferHeight);
+            (screen.BackBufferWidth, screen.BackBufferHeight) = SmallScreen;
+            try
+            {
+                using var textures = new TextureStore(app.Device);
+                using var bitmap = new Bitmap(SmallSide, SmallSide);
+                var firsts = new List<TextureRegion> { textures.Add(bitmap) };
+                while (firsts.Count < PagesInUse)
+                {
+                    var region = textures.Add(bitmap);
+                    if (region.Page != firsts[^1].Page)
+                        firsts.Add(region);
+                }
+
+                var (markers, effect) = (firsts[0], firsts[2]);
+                textures.BeginFrame();
+                foreach (var region in firsts)
+                {
+                    for (var use = 0; use < (region == effect ? 1 : 3); use++)
+                        textures.MarkUsed(region);
+                }
+
+                textures.BeginFrame();
+                TextureRegion next;
+                do
+                    next = textures.Add(bitmap);
+                while (next.Page == firsts[^1].Page);
+
+                Assert.Equal(PagesInUse, textures.Count);
+                Assert.Same(effect.Page, next.Page);
+                Assert.True(markers.IsAlive);
+                Assert.False(effect.IsAlive);
             }
             finally
             {
