@@ -6,9 +6,9 @@ namespace Foothold.Desktop.Graphics;
 
 /// <summary>
 /// Keeps pictures on the graphics device within a budget: small ones together on atlas pages, large ones together on pages
-/// of their own, and the largest alone. What was drawn longest ago goes first, or of what was drawn as lately, what was drawn
-/// least, and its owner finds its region dead and rasterises it again. Pictures that are kept stand outside the budget, on pages of their own, until the scene lets go of
-/// them.
+/// of their own, and the largest alone. What was drawn longest ago goes first, or of what was drawn as lately, what was
+/// drawn least, and its owner finds its region dead and rasterises it again. Pictures that are kept stand outside the
+/// budget, on pages of their own, until the scene lets go of them.
 /// </summary>
 /// <remarks>
 /// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
@@ -219,23 +219,23 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     {
         while (true)
         {
-            TexturePage? oldest = null;
+            TexturePage? goesFirst = null;
             var pixels = 0L;
             foreach (var page in pages)
             {
                 if (page.IsKept)
                     continue;
                 pixels += page.Pixels;
-                if (oldest is null || page.GoesBefore(oldest))
-                    oldest = page;
+                if (goesFirst is null || page.GoesBefore(goesFirst))
+                    goesFirst = page;
             }
 
-            if (oldest is null)
+            if (goesFirst is null)
                 return;
 
             // An atlas nearly always holds something in use, so past twice the budget even a busy page has to go.
-            var isInUse = IsInUse(oldest);
-            if (pixels <= budget || isInUse && (oldest.Packer is null || pixels <= 2 * budget))
+            var isInUse = IsInUse(goesFirst);
+            if (pixels <= budget || isInUse && (goesFirst.Packer is null || pixels <= 2 * budget))
             {
                 // Only the large pictures' pages, where a zoom at 2560 x 1440 empties pages still on the screen. Draining the
                 // small pictures' atlases too held more frames at 1600 x 900, whose pages a zoom has filled before the
@@ -245,17 +245,17 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
                 return;
             }
 
-            Remove(pages, oldest);
-            if (oldest.Packer is null)
+            Remove(pages, goesFirst);
+            if (goesFirst.Packer is null)
             {
-                oldest.Dispose();
+                goesFirst.Dispose();
             }
             else
             {
                 // Its pictures live on until it is used again, but one still on the screen is made again on the latest page as
                 // it is drawn, so that it is there by the time the spare is emptied.
-                oldest.IsDraining = true;
-                spares.Add((oldest, frame));
+                goesFirst.IsDraining = true;
+                spares.Add((goesFirst, frame));
             }
         }
     }
@@ -289,30 +289,31 @@ internal sealed class TextureStore(GraphicsDevice device) : IDisposable
     /// <summary>
     /// The page of a kind drawn longest ago, emptied, when another page would take them past their budget, where it would be
     /// let go of anyway: one not in use, or, past twice the budget, any not drawn from in this frame, whose batch may still be
-    /// waiting to be drawn. Then every page is in use, and the one the last frame drew least from goes: the markers on the map,
-    /// drawn by the hundred from the page that was newest when they were made, would otherwise go before an effect's frames. So a page that the budget turns over is used again rather than made anew. Within the budget, so
-    /// is one that nothing has been drawn from for <see cref="IdleFrames"/>.
+    /// waiting to be drawn. Then every page is in use, and the one the last frame drew least from goes: the markers on the
+    /// map, drawn by the hundred from the page that was newest when they were made, would otherwise go before an effect's
+    /// frames. So a page that the budget turns over is used again rather than made anew. Within the budget, so is one that
+    /// nothing has been drawn from for <see cref="IdleFrames"/>.
     /// </summary>
     private TexturePage? TakeOverBudget(List<TexturePage> pages, long budget)
     {
-        TexturePage? oldest = null;
+        TexturePage? goesFirst = null;
         var pixels = (long)AtlasSide * AtlasSide;
         foreach (var page in pages)
         {
             pixels += page.Pixels;
-            if (oldest is null || page.GoesBefore(oldest))
-                oldest = page;
+            if (goesFirst is null || page.GoesBefore(goesFirst))
+                goesFirst = page;
         }
 
-        if (oldest is null || frame - oldest.LastUsedFrame <= IdleFrames
-            && (pixels <= budget || oldest.LastUsedFrame >= frame || IsInUse(oldest) && pixels <= 2 * budget))
+        if (goesFirst is null || frame - goesFirst.LastUsedFrame <= IdleFrames
+            && (pixels <= budget || goesFirst.LastUsedFrame >= frame || IsInUse(goesFirst) && pixels <= 2 * budget))
         {
             return null;
         }
 
-        Remove(pages, oldest);
-        oldest.Empty();
-        return oldest;
+        Remove(pages, goesFirst);
+        goesFirst.Empty();
+        return goesFirst;
     }
 
     /// <summary>
