@@ -38,7 +38,7 @@ public sealed class DesktopApp : IDisposable
     /// <exception cref="NoDisplayException">There is no display, or no OpenGL on it.</exception>
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
     {
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.SetUp();
         this.scenes = scenes;
         if (options.StartProfileFolder is { } profiles)
             CompileAheadFromProfile(profiles);
