@@ -12,7 +12,7 @@ internal static partial class NativeHeap
     // The renderer takes each frame's drawing from the top of the drawing thread's heap, a few megabytes in blocks of 64 KiB,
     // and frees it once the frame is shown. Given back as soon as it is free, as glibc does past 128 KiB of free top once its
     // thresholds are set, those pages would be faulted in again by the next frame: some 250 of them in a still frame of the
-    // late game at 1600 x 900, half a millisecond of it. At this size, which no thread's heap reaches, a free never gives a
+    // late game at 1600 x 900, half a millisecond of it. At this size, which no thread's heap comes near, a free never gives a
     // heap's top back. The heap trimmer gives back the drawing thread's, once a second while frames are drawn.
     private const int TopKeptUntilTrimmed = 64 * 1024 * 1024;
 
