@@ -10,6 +10,9 @@ public sealed class NativeHeapTests
     private const int PageBytes = 4096;
     private const long LeastGivenBack = BlockBytes * (long)Blocks / 2;
 
+    // A few megabytes more than a late-game frame takes.
+    private const int FrameBlocks = 256;
+
     [Fact]
     public void FreedBlocksInTheMiddleOfAThreadsHeapAreGivenBack()
     {
@@ -40,6 +43,37 @@ public sealed class NativeHeapTests
         worker.Join();
 
         Assert.True(kept - trimmed >= LeastGivenBack, $"{(kept - trimmed) >> 20} MiB given back");
+    }
+
+    [Fact]
+    public void AFreedTopOfAThreadsHeapIsKeptForTheNextFrame()
+    {
+        if (!NativeHeap.IsGlibc)
+            return;
+
+        NativeHeap.SetUp();
+        long inUse = 0, freed = 0;
+        var worker = new Thread(() =>
+        {
+            // As the renderer does a frame's drawing: blocks taken from the top of the heap and then all freed, last first,
+            // so that the top grows with each.
+            var blocks = new nint[FrameBlocks];
+            for (var i = 0; i < FrameBlocks; i++)
+            {
+                blocks[i] = Marshal.AllocHGlobal(BlockBytes);
+                for (var offset = 0; offset < BlockBytes; offset += PageBytes)
+                    Marshal.WriteByte(blocks[i], offset, 1);
+            }
+
+            inUse = ResidentBytes();
+            for (var i = FrameBlocks - 1; i >= 0; i--)
+                Marshal.FreeHGlobal(blocks[i]);
+            freed = ResidentBytes();
+        });
+        worker.Start();
+        worker.Join();
+
+        Assert.True(inUse - freed < FrameBlocks * BlockBytes / 4, $"{(inUse - freed) >> 20} MiB given back as the blocks were freed");
     }
 
     private static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
