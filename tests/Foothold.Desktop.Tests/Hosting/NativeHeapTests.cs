@@ -24,13 +24,7 @@ public sealed class NativeHeapTests
         {
             // Blocks under the mapping threshold, freed all but the last, so that the free space lies below one in use
             // and the allocator's own trimming of the top of the heap cannot reach it.
-            var blocks = new nint[Blocks];
-            for (var i = 0; i < Blocks; i++)
-            {
-                blocks[i] = Marshal.AllocHGlobal(BlockBytes);
-                for (var offset = 0; offset < BlockBytes; offset += PageBytes)
-                    Marshal.WriteByte(blocks[i], offset, 1);
-            }
+            var blocks = TakeTouched(Blocks);
 
             for (var i = 0; i < Blocks - 1; i++)
                 Marshal.FreeHGlobal(blocks[i]);
@@ -57,13 +51,7 @@ public sealed class NativeHeapTests
         {
             // As the renderer does a frame's drawing: blocks taken from the top of the heap and then all freed, last first,
             // so that the top grows with each.
-            var blocks = new nint[FrameBlocks];
-            for (var i = 0; i < FrameBlocks; i++)
-            {
-                blocks[i] = Marshal.AllocHGlobal(BlockBytes);
-                for (var offset = 0; offset < BlockBytes; offset += PageBytes)
-                    Marshal.WriteByte(blocks[i], offset, 1);
-            }
+            var blocks = TakeTouched(FrameBlocks);
 
             inUse = ResidentBytes();
             for (var i = FrameBlocks - 1; i >= 0; i--)
@@ -74,6 +62,20 @@ public sealed class NativeHeapTests
         worker.Join();
 
         Assert.True(inUse - freed < FrameBlocks * BlockBytes / 4, $"{(inUse - freed) >> 20} MiB given back as the blocks were freed");
+    }
+
+    // Blocks under the mapping threshold, each page written to so that it is resident.
+    private static nint[] TakeTouched(int count)
+    {
+        var blocks = new nint[count];
+        for (var i = 0; i < count; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(BlockBytes);
+            for (var offset = 0; offset < BlockBytes; offset += PageBytes)
+                Marshal.WriteByte(blocks[i], offset, 1);
+        }
+
+        return blocks;
     }
 
     private static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
