@@ -9,13 +9,17 @@ namespace Foothold.Desktop.Graphics;
 /// The picture of the whole screen that is kept between frames, multisampled for the coastlines. While its view moves, the
 /// screen shows the last picture moved and scaled to the view, and the rest of the view from a picture of the whole, which
 /// every fresh picture is copied into. A software renderer takes longer to draw the map's ground afresh than a frame lasts,
-/// so once the view rests the fresh picture is drawn a band a frame beside the kept one, which the screen shows until the
-/// last band is in. Only a band is multisampled at a time, which spares the memory of a multisampled screen.
+/// so once the view rests the fresh picture is drawn a band a frame, in place of the kept one, in an order in which no band
+/// is drawn over before the screen is done with it: until the last band is in, the screen shows the bands drawn so far and
+/// the rest of the kept picture moved. A picture with something new in it is drawn beside the kept one instead, so that
+/// what is new comes all at once. Only a band is multisampled at a time, which spares the memory of a multisampled screen.
 /// </summary>
 /// <remarks>
-/// A first picture, which has nothing to stand in for it, is drawn whole in the frame, in bands larger than those of a fresh
-/// picture: every band costs the frame its own pass over the ground. Its target is let go of as soon as the picture is in, so
-/// that the memory that stays is a small band's.
+/// Should the view move on before the last band is in, the bands still to be drawn are filled a band a frame from the kept
+/// picture, moved as the screen showed it, until the picture is of one view again; meanwhile the screen shows both parts
+/// moved. A first picture, which has nothing to stand in for it, is drawn whole in the frame, in bands larger than those of a
+/// fresh picture: every band costs the frame its own pass over the ground. Its target is let go of as soon as the picture is
+/// in, so that the memory that stays is a small band's.
 /// </remarks>
 internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
@@ -46,12 +50,23 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private static readonly int[] MiddleCells = CellIndices(only: MiddleCell);
 
     private TexturePage? page;
+
+    // Only while a picture with something new in it is on its way.
     private TexturePage? fresh;
     private TexturePage? band;
     private TexturePage? wholeBand;
     private TexturePage? overview;
     private BandLayout freshBands;
     private BandLayout wholeBands;
+
+    // The bands of the kept picture in the order in which they go over to the view of those drawn in place, and which have.
+    private int[] moveOrder = [];
+    private float[] moveDistances = [];
+    private bool[] isBandMoved = [];
+    private int bandsMoved;
+
+    // The view of the bands drawn in place, while the rest of the kept picture is still of its own view.
+    private BackdropView? splitView;
     private bool hasPicture;
     private long? keptVersion;
     private long? shownVersion;
@@ -84,7 +99,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <summary>
     /// Sends drawing to a band of the backdrop, unless it already shows this version and view, or the view is on the move.
     /// </summary>
-    public bool Open(long version, BackdropView? view)
+    public bool Open(long version, BackdropView? view, Batcher batcher)
     {
         var (width, height) = (device.Viewport.Width, device.Viewport.Height);
         if (page is null || page.Texture.Width != width || page.Texture.Height != height)
@@ -103,15 +118,31 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         var stands = view is { } shown && keptView is { } kept && shown.Whole == kept.Whole;
         if (stands && Stopwatch.GetElapsedTime(lastChange) < Rest)
         {
-            drawing = null;
+            LeaveDrawing(batcher);
             return !(IsMoved = true);
         }
 
         // Only a picture of the same map can stand in while the fresh one is drawn; anything else is drawn whole at once.
         if (drawing is not { } current || current.Version != version || current.View != view)
-            drawing = new Drawing(version, view, AllAtOnce: !hasPicture || !stands);
-        IsMoved = !drawing.Value.AllAtOnce && view != keptView;
-        OpenBand(drawing.Value.Bands);
+        {
+            var allAtOnce = !hasPicture || !stands;
+            var inPlace = !allAtOnce && version == shownVersion;
+            if (inPlace && splitView is not null)
+            {
+                // What an unfinished picture left of the kept one goes over to its view before the next is begun.
+                LeaveDrawing(batcher);
+                return !(IsMoved = true);
+            }
+
+            drawing = new Drawing(version, view, allAtOnce, inPlace);
+            if (allAtOnce)
+                splitView = null;
+            else if (inPlace)
+                Split(view!.Value);
+        }
+
+        IsMoved = !drawing.Value.AllAtOnce && (view != keptView || splitView is not null);
+        OpenBand(drawing.Value.InPlace ? moveOrder[drawing.Value.Bands] : drawing.Value.Bands);
         return true;
     }
 
@@ -157,16 +188,10 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             return;
         }
 
-        var fresh = Place(kept.Shown, view.Shown, screen);
-        if (overview is { } whole)
-        {
-            var all = Place(view.Whole, view.Shown, screen);
-            foreach (var strip in Around(screen, Opaque(fresh, screen).Intersect(screen)))
-                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
-            batcher.FlushOpaque();
-        }
-
-        AddFeathered(batcher, fresh, screen);
+        if (splitView is { } split)
+            AddSplit(batcher, kept, split, view, screen);
+        else
+            AddMoved(batcher, kept, view, screen);
     }
 
     public void Dispose()
@@ -185,9 +210,10 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     {
         Dispose();
         (freshBands, wholeBands) = (BandLayout.Of(width, height, MostBandPixels), BandLayout.Of(width, height, MostWholeBandPixels));
+        (moveOrder, moveDistances, isBandMoved) = (new int[freshBands.Count], new float[freshBands.Count], new bool[freshBands.Count]);
         page = new TexturePage(Target(width, height, samples: 0));
         band = new TexturePage(Target(width, freshBands.Height, Samples));
-        (hasPicture, keptVersion, shownVersion, keptView, drawing) = (false, null, null, null, null);
+        (hasPicture, keptVersion, shownVersion, keptView, splitView, drawing) = (false, null, null, null, null, null);
     }
 
     private RenderTarget2D Target(int width, int height, int samples) =>
@@ -203,21 +229,24 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         ? wholeBand ??= new TexturePage(Target(Page.Texture.Width, wholeBands.Height, Samples))
         : band!;
 
-    // A picture drawn whole goes straight to the kept page, which has nothing to show yet; one drawn band by band is put
-    // together beside it.
+    // A picture drawn whole goes straight to the kept page, which has nothing to show yet, and so does one of what the kept
+    // page shows already; one with something new in it is put together beside it.
     private void CloseBand(Batcher batcher)
     {
         if (drawing is not { } current || drawingBand < 0)
             return;
 
         var kept = Page;
-        var target = current.AllAtOnce ? kept : fresh ??= new TexturePage(Target(kept.Texture.Width, kept.Texture.Height, samples: 0));
+        var target = current.AllAtOnce || current.InPlace
+            ? kept
+            : fresh ??= new TexturePage(Target(kept.Texture.Width, kept.Texture.Height, samples: 0));
         device.SetRenderTarget((RenderTarget2D)target.Texture);
         batcher.Begin();
         var layout = Layout;
-        var rows = Math.Min(layout.Height, kept.Texture.Height - drawingBand * layout.Height);
-        var area = new Rect(Origin, new Vector2(kept.Size.X, rows));
+        var area = BandArea(layout, drawingBand);
         batcher.Copy(new TextureRegion(BandTarget, Vector2.Zero, area.Size), area);
+        if (current.InPlace)
+            MarkMoved(drawingBand);
         drawingBand = -1;
 
         drawing = current with { Bands = current.Bands + 1 };
@@ -231,11 +260,13 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             wholeBand?.Dispose();
             wholeBand = null;
         }
-        else
+        else if (!current.InPlace)
         {
-            (page, fresh) = (fresh, page);
+            page!.Dispose();
+            (page, fresh) = (fresh, null);
         }
-        (keptVersion, shownVersion, keptView, hasPicture, drawing) = (current.IsFlawed ? null : current.Version, current.Version, current.View, true, null);
+        (keptVersion, shownVersion, keptView, splitView, hasPicture, drawing) =
+            (current.IsFlawed ? null : current.Version, current.Version, current.View, null, true, null);
         if (keptView is { } view)
             CopyToOverview(batcher, view);
     }
@@ -350,6 +381,149 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         batcher.FlushOpaque();
     }
 
+    // The kept picture moved to the view and the picture of the whole round it, as the screen shows them while the view moves.
+    private void AddMoved(Batcher batcher, BackdropView kept, BackdropView view, Rect screen)
+    {
+        var placed = Place(kept.Shown, view.Shown, screen);
+        if (overview is { } whole)
+        {
+            var all = Place(view.Whole, view.Shown, screen);
+            foreach (var strip in Around(screen, Opaque(placed, screen).Intersect(screen)))
+                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
+            batcher.FlushOpaque();
+        }
+
+        AddFeathered(batcher, placed, screen);
+    }
+
+    // Bands drawn in place go in the order in which the rest of the kept picture, moved, stays whole where the screen shows it.
+    private void Split(BackdropView view)
+    {
+        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
+        MoveOrder(moveOrder, moveDistances, freshBands.Height, screen.Height, Place(keptView!.Value.Shown, view.Shown, screen));
+        Array.Clear(isBandMoved);
+        (bandsMoved, splitView, keptVersion) = (0, view, null);
+    }
+
+    private void MarkMoved(int index)
+    {
+        isBandMoved[index] = true;
+        bandsMoved++;
+    }
+
+    // A picture drawn in place is left unfinished when the view moves on, or when something new is to be drawn; one drawn
+    // beside the kept picture is given up. Either way the kept picture goes over to the view of its bands drawn in place.
+    private void LeaveDrawing(Batcher batcher)
+    {
+        drawing = null;
+        fresh?.Dispose();
+        fresh = null;
+        if (splitView is not null)
+            MoveNextBand(batcher);
+    }
+
+    // The next band of the kept picture is moved as the screen showed it, through the band's target.
+    private void MoveNextBand(Batcher batcher)
+    {
+        var (kept, split) = (keptView!.Value, splitView!.Value);
+        var index = moveOrder[bandsMoved];
+        var area = BandArea(freshBands, index);
+        device.SetRenderTarget((RenderTarget2D)band!.Texture);
+        batcher.Begin(area.Position);
+        AddMoved(batcher, kept, split, new Rect(0, 0, Page.Size.X, Page.Size.Y));
+        batcher.End();
+        device.SetRenderTarget((RenderTarget2D)Page.Texture);
+        batcher.Begin();
+        batcher.Copy(new TextureRegion(band, Vector2.Zero, area.Size), area);
+        batcher.End();
+        device.SetRenderTarget(null);
+
+        MarkMoved(index);
+        if (bandsMoved == freshBands.Count)
+            (keptView, splitView) = (split, null);
+    }
+
+    // The bands drawn in place and the rest of the kept picture, each moved to the view. Where the two views are one, the rest
+    // of the kept picture needs the picture of the whole only beyond its edges; otherwise the whole is put under both.
+    private void AddSplit(Batcher batcher, BackdropView kept, BackdropView split, BackdropView view, Rect screen)
+    {
+        var placedKept = Place(kept.Shown, view.Shown, screen);
+        if (overview is { } whole)
+        {
+            var all = Place(view.Whole, view.Shown, screen);
+            var covered = view == split ? Opaque(placedKept, screen).Intersect(screen) : default;
+            foreach (var strip in Around(screen, covered))
+                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
+            batcher.FlushOpaque();
+        }
+
+        // The kept picture's rows reach a pixel into the bands drawn in place, which go over them, so that no seam opens.
+        AddBands(batcher, moved: false, placedKept, screen, reach: 1);
+        AddBands(batcher, moved: true, Place(split.Shown, view.Shown, screen), screen, reach: 0);
+        batcher.SetClip(null);
+    }
+
+    // Each run of bands, moved over or not, clipped to the rows of the screen it is placed on.
+    private void AddBands(Batcher batcher, bool moved, Rect placed, Rect screen, float reach)
+    {
+        var rowHeight = placed.Height / screen.Height;
+        var first = -1;
+        for (var index = 0; index <= freshBands.Count; index++)
+        {
+            var isInRun = index < freshBands.Count && isBandMoved[index] == moved;
+            if (isInRun && first < 0)
+                first = index;
+            if (isInRun || first < 0)
+                continue;
+
+            var top = placed.Y + first * freshBands.Height * rowHeight - reach;
+            var bottom = placed.Y + Math.Min(index * freshBands.Height, screen.Height) * rowHeight + reach;
+            var rows = new Rect(0, top, screen.Width, bottom - top).Intersect(screen);
+            if (rows.Height > 0)
+            {
+                batcher.SetClip(rows);
+                AddFeathered(batcher, placed, screen);
+            }
+
+            first = -1;
+        }
+    }
+
+    private Rect BandArea(BandLayout layout, int index)
+    {
+        var top = index * layout.Height;
+        return new Rect(0, top, Page.Size.X, Math.Min(layout.Height, Page.Texture.Height - top));
+    }
+
+    /// <summary>
+    /// The order in which bands of rows of a picture can be moved within it, each read from where <paramref name="placed"/>
+    /// puts the picture, without a band being written over before what is moved out of it has been read.
+    /// </summary>
+    /// <remarks>
+    /// A row reads the rows at a share of its own distance from a fixed row. Where the picture grows, every row reads one
+    /// nearer the fixed row, so the bands furthest from it go first; where it shrinks, the nearest; and where it only moves,
+    /// the bands go in the direction it moves away from.
+    /// </remarks>
+    private static void MoveOrder(Span<int> order, Span<float> distances, int bandHeight, float height, Rect placed)
+    {
+        // Row y of the screen reads row y * scale + shift of the picture.
+        var scale = height / placed.Height;
+        var shift = -placed.Y * scale;
+        var grows = scale < 1;
+        var still = MathF.Abs(scale - 1) < 1e-6f;
+
+        // A picture that only moves has its fixed row far beyond the edge it moves away from.
+        var fixedRow = still ? (shift >= 0 ? 2 * height : -height) : shift / (1 - scale);
+        for (var index = 0; index < order.Length; index++)
+        {
+            var (top, bottom) = (index * bandHeight, Math.Min((index + 1) * bandHeight, height));
+            var distance = fixedRow < top ? top - fixedRow : fixedRow > bottom ? fixedRow - bottom : 0;
+            (order[index], distances[index]) = (index, grows || still ? -distance : distance);
+        }
+
+        distances.Sort(order);
+    }
+
     /// <summary>How a picture of the screen is cut into bands of whole rows.</summary>
     private readonly record struct BandLayout(int Count, int Height)
     {
@@ -361,7 +535,9 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>A fresh picture on its way: how many of its bands are in, and whether one of them lacked something.</summary>
-    private readonly record struct Drawing(long Version, BackdropView? View, bool AllAtOnce, int Bands = 0, bool IsFlawed = false);
+    /// <param name="InPlace">Drawn over the kept picture, which shows the same already.</param>
+    private readonly record struct Drawing(
+        long Version, BackdropView? View, bool AllAtOnce, bool InPlace, int Bands = 0, bool IsFlawed = false);
 
     /// <summary>Up to four rectangles, without a list to allocate.</summary>
     private readonly record struct StripList(Rect First, Rect Second, Rect Third, Rect Fourth)

@@ -92,7 +92,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     public bool BeginBackdrop(long version, BackdropView? view = null)
     {
         batcher.End();
-        if (!backdrop.Open(version, view))
+        if (!backdrop.Open(version, view, batcher))
             return false;
 
         BeginBand();

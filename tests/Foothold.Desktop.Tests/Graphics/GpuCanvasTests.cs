@@ -74,6 +74,147 @@ public sealed class GpuCanvasTests(RealWindow window)
             }
         });
 
+    /// <summary>
+    /// A view moved from the middle of a picture twice its screen's size, by shares of the screen: in, out, down and up.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f, 0.25f, 0.5f)]
+    [InlineData(-0.15f, -0.1f, 1.3f)]
+    [InlineData(0.1f, 0.3f, 1f)]
+    [InlineData(-0.05f, -0.35f, 1f)]
+    public void AMovedBackdropDrawnAfreshInPlace_ShowsEachRowMovedOrFresh_AndEndsAsIfDrawnAtOnce(float x, float y, float size) =>
+        OnCanvas((app, canvas, screen) =>
+        {
+            var (first, moved) = (Middle(screen), Shifted(Middle(screen), x, y, size));
+            Frame(app, canvas, first);
+            var whileMoving = Frame(app, canvas, moved);
+            var drawnAtOnce = AtOnce(app, moved);
+
+            Thread.Sleep(RestAfterMoving);
+            var row = (int)screen.X;
+            var frames = 0;
+            for (var quality = FrameQuality.Rough; quality != FrameQuality.Final; frames++)
+            {
+                Assert.True(frames < 10, "The fresh picture never came.");
+                var shown = Frame(app, canvas, moved, out quality);
+                for (var start = 0; start < shown.Length; start += row)
+                {
+                    var pixels = shown.AsSpan(start, row);
+                    Assert.True(
+                        pixels.SequenceEqual(whileMoving.AsSpan(start, row)) || pixels.SequenceEqual(drawnAtOnce.AsSpan(start, row)),
+                        $"Row {start / row} of frame {frames} is neither the moved picture's nor the fresh one's.");
+                }
+
+                if (quality == FrameQuality.Final)
+                    Assert.Equal(drawnAtOnce, shown);
+            }
+
+            Assert.True(frames > 2, "The picture was not drawn band by band.");
+        });
+
+    /// <summary>
+    /// Once a view moves on from a picture half drawn afresh, the screen shows that picture's two parts moved, and the rest of it
+    /// is moved over to the view of the part drawn, until the view comes to rest and is drawn afresh there.
+    /// </summary>
+    [Fact]
+    public void ABackdropLeftUnfinishedByAMovingView_LooksAsIfMovedWhole_AndEndsAsIfDrawnAtOnceWhereItComesToRest() =>
+        OnCanvas((app, canvas, screen) =>
+        {
+            var (first, left, last) = (Middle(screen), Shifted(Middle(screen), 0.1f, 0.15f, 0.9f), Shifted(Middle(screen), 0.05f, 0.25f, 1.1f));
+            Frame(app, canvas, first);
+            Frame(app, canvas, left);
+            Thread.Sleep(RestAfterMoving);
+            Frame(app, canvas, left, out var quality);
+            Assert.Equal(FrameQuality.Rough, quality);
+
+            var fresh = AtOnce(app, last);
+            var frames = new List<int[]>();
+            for (var moving = 0; moving < 5; moving++)
+                frames.Add(Frame(app, canvas, last));
+            Thread.Sleep(RestAfterMoving);
+            do
+                frames.Add(Frame(app, canvas, last, out quality));
+            while (quality != FrameQuality.Final && frames.Count < 20);
+
+            // A picture moved and scaled blurs the squares' edges, and beyond its own edges shows the picture of the whole, which
+            // is blurred as well: the picture first drawn, moved whole, leaves some 60% of the pixels as they should be. Squares
+            // put in the wrong place leave under 30%.
+            foreach (var shown in frames)
+                Assert.True(ShareAlike(shown, fresh) > 0.5f, $"Only {ShareAlike(shown, fresh):P0} of a frame is as it should be.");
+            Assert.Equal(fresh, frames[^1]);
+        });
+
+    // The share of pixels whose every channel is within a few steps of the other picture's.
+    private static float ShareAlike(int[] shown, int[] expected)
+    {
+        const int Steps = 8;
+        var alike = 0;
+        for (var i = 0; i < shown.Length; i++)
+        {
+            var (a, b) = (shown[i], expected[i]);
+            if (Math.Abs((a & 0xFF) - (b & 0xFF)) <= Steps && Math.Abs((a >> 8 & 0xFF) - (b >> 8 & 0xFF)) <= Steps
+                && Math.Abs((a >> 16 & 0xFF) - (b >> 16 & 0xFF)) <= Steps)
+                alike++;
+        }
+
+        return (float)alike / shown.Length;
+    }
+
+    private static readonly TimeSpan RestAfterMoving = TimeSpan.FromSeconds(0.15);
+
+    private static BackdropView Middle(Vector2 screen) => new(new Rect(screen / 2, screen), new Rect(Vector2.Zero, screen * 2));
+
+    /// <summary>The view moved by shares of its size, and grown or shrunk about its middle.</summary>
+    private static BackdropView Shifted(BackdropView view, float x, float y, float size)
+    {
+        var shown = view.Shown;
+        var middle = shown.Position + shown.Size / 2 + shown.Size * new Vector2(x, y);
+        return view with { Shown = new Rect(middle - shown.Size * size / 2, shown.Size * size) };
+    }
+
+    private int[] AtOnce(DesktopApp app, BackdropView view)
+    {
+        using var textures = new TextureStore(app.Device);
+        using var sprites = new SpriteCache(ShippedAssets.Folder, window.Log, textures);
+        using var fonts = new FontSet(ShippedAssets.Folder);
+        using var canvas = new GpuCanvas(app.Device, textures, sprites, fonts);
+        return Frame(app, canvas, view);
+    }
+
+    private static int[] Frame(DesktopApp app, GpuCanvas canvas, BackdropView view) => Frame(app, canvas, view, out _);
+
+    // A backdrop of squares of many colours, each in a picture of its own, so that moving it shows.
+    private static int[] Frame(DesktopApp app, GpuCanvas canvas, BackdropView view, out FrameQuality quality)
+    {
+        const float Square = 37.5f;
+        app.Device.Clear(Microsoft.Xna.Framework.Color.Magenta);
+        canvas.BeginFrame();
+        var screen = new Vector2(app.Device.PresentationParameters.BackBufferWidth, app.Device.PresentationParameters.BackBufferHeight);
+        if (canvas.BeginBackdrop(version: 1, view))
+        {
+            var scale = screen / view.Shown.Size;
+            do
+            {
+                for (var column = 0; column * Square < view.Whole.Width; column++)
+                {
+                    for (var line = 0; line * Square < view.Whole.Height; line++)
+                    {
+                        var square = new Rect((new Vector2(column, line) * Square - view.Shown.Position) * scale, new Vector2(Square) * scale);
+                        var shade = Color.Hex((int)(0x203040 + ((uint)(column * 73 + line * 151) * 0x2F1B07 & 0x7F7F7F)));
+                        Fill(canvas, square, shade, shade);
+                    }
+                }
+            }
+            while (canvas.NextBackdropPart());
+        }
+
+        canvas.EndBackdrop(null);
+        quality = canvas.EndFrame();
+        var pixels = new int[(int)screen.X * (int)screen.Y];
+        app.Device.GetBackBufferData(pixels);
+        return pixels;
+    }
+
     /// <summary>Runs a test with a canvas of its own on the window, and the size of the screen in pixels.</summary>
     private void OnCanvas(Action<DesktopApp, GpuCanvas, Vector2> test) => window.Run((app, _) =>
     {
