@@ -152,9 +152,10 @@ public sealed class GpuCanvasTests(RealWindow window)
         for (var i = 0; i < shown.Length; i++)
         {
             var (a, b) = (shown[i], expected[i]);
-            if (Math.Abs((a & 0xFF) - (b & 0xFF)) <= Steps && Math.Abs((a >> 8 & 0xFF) - (b >> 8 & 0xFF)) <= Steps
-                && Math.Abs((a >> 16 & 0xFF) - (b >> 16 & 0xFF)) <= Steps)
-                alike++;
+            var isAlike = true;
+            for (var shift = 0; shift < 24; shift += 8)
+                isAlike &= Math.Abs((a >> shift & 0xFF) - (b >> shift & 0xFF)) <= Steps;
+            alike += isAlike ? 1 : 0;
         }
 
         return (float)alike / shown.Length;
