@@ -53,6 +53,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 
     // Only while a picture with something new in it is on its way.
     private TexturePage? fresh;
+
     private TexturePage? band;
     private TexturePage? wholeBand;
     private TexturePage? overview;
@@ -97,7 +98,8 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     public bool Shows(long version) => shownVersion == version;
 
     /// <summary>
-    /// Sends drawing to a band of the backdrop, unless it already shows this version and view, or the view is on the move.
+    /// Sends drawing to a band of the backdrop, unless it already shows this version and view, the view is on the move, or
+    /// what an unfinished picture left of the kept one is still going over to its view.
     /// </summary>
     public bool Open(long version, BackdropView? view, Batcher batcher)
     {
@@ -112,6 +114,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         if (keptVersion == version && keptView == view)
         {
             drawing = null;
+            LetGoOfFresh();
             return false;
         }
 
@@ -135,6 +138,8 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             }
 
             drawing = new Drawing(version, view, allAtOnce, inPlace);
+            if (allAtOnce || inPlace)
+                LetGoOfFresh();
             if (allAtOnce)
                 splitView = null;
             else if (inPlace)
@@ -288,12 +293,14 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     }
 
     /// <summary>The part of the placed picture that does not fade. Only the edges within the screen fade: one on or beyond the
-    /// screen's edge has nothing to meet.</summary>
+    /// screen's edge has nothing to meet, nor has one that falls short of it by the rounding of a scale.</summary>
     private static Rect Opaque(Rect placed, Rect screen)
     {
+        const float Slack = 0.5f;
         var inset = placed.Size * Feather;
-        var start = placed.Position + new Vector2(placed.X > screen.X ? inset.X : 0, placed.Y > screen.Y ? inset.Y : 0);
-        var end = placed.End - new Vector2(placed.Right < screen.Right ? inset.X : 0, placed.Bottom < screen.Bottom ? inset.Y : 0);
+        var start = placed.Position + new Vector2(placed.X > screen.X + Slack ? inset.X : 0, placed.Y > screen.Y + Slack ? inset.Y : 0);
+        var end = placed.End - new Vector2(
+            placed.Right < screen.Right - Slack ? inset.X : 0, placed.Bottom < screen.Bottom - Slack ? inset.Y : 0);
         return Rect.Between(start, end);
     }
 
@@ -397,12 +404,14 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     }
 
     // Bands drawn in place go in the order in which the rest of the kept picture, moved, stays whole where the screen shows it.
+    // A picture drawn again for the view it is of has nothing to move: its bands go top first, with no second view.
     private void Split(BackdropView view)
     {
+        var kept = keptView!.Value;
         var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
-        MoveOrder(moveOrder, moveDistances, freshBands.Height, screen.Height, Place(keptView!.Value.Shown, view.Shown, screen));
+        MoveOrder(moveOrder, moveDistances, freshBands.Height, screen.Height, Place(kept.Shown, view.Shown, screen));
         Array.Clear(isBandMoved);
-        (bandsMoved, splitView, keptVersion) = (0, view, null);
+        (bandsMoved, splitView, keptVersion) = (0, kept == view ? null : view, null);
     }
 
     private void MarkMoved(int index)
@@ -411,13 +420,18 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         bandsMoved++;
     }
 
-    // A picture drawn in place is left unfinished when the view moves on, or when something new is to be drawn; one drawn
-    // beside the kept picture is given up. Either way the kept picture goes over to the view of its bands drawn in place.
+    private void LetGoOfFresh()
+    {
+        fresh?.Dispose();
+        fresh = null;
+    }
+
+    // A picture drawn in place is left unfinished when the view moves on, and the kept picture then goes over to the view of
+    // its bands drawn in place; one drawn beside the kept picture is given up.
     private void LeaveDrawing(Batcher batcher)
     {
         drawing = null;
-        fresh?.Dispose();
-        fresh = null;
+        LetGoOfFresh();
         if (splitView is not null)
             MoveNextBand(batcher);
     }
@@ -443,30 +457,29 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             (keptView, splitView) = (split, null);
     }
 
-    // The bands drawn in place and the rest of the kept picture, each moved to the view. Where the two views are one, the rest
-    // of the kept picture needs the picture of the whole only beyond its edges; otherwise the whole is put under both.
+    // The bands drawn in place and the rest of the kept picture, each moved to the view and put where its rows lie in the
+    // view of the bands: there the rest of the kept picture reads only rows that no band has been drawn over.
     private void AddSplit(Batcher batcher, BackdropView kept, BackdropView split, BackdropView view, Rect screen)
     {
-        var placedKept = Place(kept.Shown, view.Shown, screen);
+        var (placedKept, placedSplit) = (Place(kept.Shown, view.Shown, screen), Place(split.Shown, view.Shown, screen));
         if (overview is { } whole)
         {
             var all = Place(view.Whole, view.Shown, screen);
-            var covered = view == split ? Opaque(placedKept, screen).Intersect(screen) : default;
+            var covered = Opaque(placedKept, screen).Intersect(Opaque(placedSplit, screen)).Intersect(screen);
             foreach (var strip in Around(screen, covered))
                 batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
             batcher.FlushOpaque();
         }
 
-        // The kept picture's rows reach a pixel into the bands drawn in place, which go over them, so that no seam opens.
-        AddBands(batcher, moved: false, placedKept, screen, reach: 1);
-        AddBands(batcher, moved: true, Place(split.Shown, view.Shown, screen), screen, reach: 0);
+        AddBands(batcher, moved: false, placedSplit, placedKept, screen);
+        AddBands(batcher, moved: true, placedSplit, placedSplit, screen);
         batcher.SetClip(null);
     }
 
-    // Each run of bands, moved over or not, clipped to the rows of the screen it is placed on.
-    private void AddBands(Batcher batcher, bool moved, Rect placed, Rect screen, float reach)
+    // Each run of bands, moved over or not, clipped to the rows of the screen that the run's rows are placed on.
+    private void AddBands(Batcher batcher, bool moved, Rect rowsPlaced, Rect picture, Rect screen)
     {
-        var rowHeight = placed.Height / screen.Height;
+        var rowHeight = rowsPlaced.Height / screen.Height;
         var first = -1;
         for (var index = 0; index <= freshBands.Count; index++)
         {
@@ -476,13 +489,13 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             if (isInRun || first < 0)
                 continue;
 
-            var top = placed.Y + first * freshBands.Height * rowHeight - reach;
-            var bottom = placed.Y + Math.Min(index * freshBands.Height, screen.Height) * rowHeight + reach;
+            var top = rowsPlaced.Y + first * freshBands.Height * rowHeight;
+            var bottom = rowsPlaced.Y + Math.Min(index * freshBands.Height, screen.Height) * rowHeight;
             var rows = new Rect(0, top, screen.Width, bottom - top).Intersect(screen);
             if (rows.Height > 0)
             {
                 batcher.SetClip(rows);
-                AddFeathered(batcher, placed, screen);
+                AddFeathered(batcher, picture, screen);
             }
 
             first = -1;
@@ -502,7 +515,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <remarks>
     /// A row reads the rows at a share of its own distance from a fixed row. Where the picture grows, every row reads one
     /// nearer the fixed row, so the bands furthest from it go first; where it shrinks, the nearest; and where it only moves,
-    /// the bands go in the direction it moves away from.
+    /// the bands on the side it moves towards go first.
     /// </remarks>
     private static void MoveOrder(Span<int> order, Span<float> distances, int bandHeight, float height, Rect placed)
     {
@@ -529,8 +542,10 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     {
         public static BandLayout Of(int width, int height, int mostPixels)
         {
+            // Rows are shared out evenly, which may leave fewer bands than the pixels asked for.
             var count = (int)Math.Ceiling((double)width * height / mostPixels);
-            return new BandLayout(count, (height + count - 1) / count);
+            var rows = (height + count - 1) / count;
+            return new BandLayout((height + rows - 1) / rows, rows);
         }
     }
 
