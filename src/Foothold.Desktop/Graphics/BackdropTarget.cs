@@ -457,8 +457,9 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             (keptView, splitView) = (split, null);
     }
 
-    // The bands drawn in place and the rest of the kept picture, each moved to the view and put where its rows lie in the
-    // view of the bands: there the rest of the kept picture reads only rows that no band has been drawn over.
+    // The bands drawn in place and the rest of the kept picture, each moved to the view. The rest of the kept picture is put
+    // wherever its own rows lie, which takes in all that the bands not yet drawn show, and so reaches beyond the bands'
+    // picture where it is the larger; the bands drawn go over it. The picture of the whole lies under the edges of both.
     private void AddSplit(Batcher batcher, BackdropView kept, BackdropView split, BackdropView view, Rect screen)
     {
         var (placedKept, placedSplit) = (Place(kept.Shown, view.Shown, screen), Place(split.Shown, view.Shown, screen));
@@ -471,15 +472,16 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             batcher.FlushOpaque();
         }
 
-        AddBands(batcher, moved: false, placedSplit, placedKept, screen);
-        AddBands(batcher, moved: true, placedSplit, placedSplit, screen);
+        // The kept picture's rows reach a pixel into the bands drawn, which go over them, so that no seam opens.
+        AddBands(batcher, moved: false, placedKept, screen, reach: 1);
+        AddBands(batcher, moved: true, placedSplit, screen, reach: 0);
         batcher.SetClip(null);
     }
 
     // Each run of bands, moved over or not, clipped to the rows of the screen that the run's rows are placed on.
-    private void AddBands(Batcher batcher, bool moved, Rect rowsPlaced, Rect picture, Rect screen)
+    private void AddBands(Batcher batcher, bool moved, Rect placed, Rect screen, float reach)
     {
-        var rowHeight = rowsPlaced.Height / screen.Height;
+        var rowHeight = placed.Height / screen.Height;
         var first = -1;
         for (var index = 0; index <= freshBands.Count; index++)
         {
@@ -489,13 +491,13 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             if (isInRun || first < 0)
                 continue;
 
-            var top = rowsPlaced.Y + first * freshBands.Height * rowHeight;
-            var bottom = rowsPlaced.Y + Math.Min(index * freshBands.Height, screen.Height) * rowHeight;
+            var top = placed.Y + first * freshBands.Height * rowHeight - reach;
+            var bottom = placed.Y + Math.Min(index * freshBands.Height, screen.Height) * rowHeight + reach;
             var rows = new Rect(0, top, screen.Width, bottom - top).Intersect(screen);
             if (rows.Height > 0)
             {
                 batcher.SetClip(rows);
-                AddFeathered(batcher, picture, screen);
+                AddFeathered(batcher, placed, screen);
             }
 
             first = -1;
