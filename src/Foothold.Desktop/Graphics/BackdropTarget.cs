@@ -179,7 +179,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <param name="hidden">Pixels that something opaque covers later in the frame; the picture at rest is not copied there.</param>
     public void Show(Batcher batcher, Rect? hidden = null)
     {
-        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
+        var screen = Screen;
         if (!IsMoved || lastView is not { } view || keptView is not { } kept)
         {
             batcher.Flush();
@@ -208,6 +208,8 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         overview?.Dispose();
         (page, fresh, band, wholeBand, overview) = (null, null, null, null, null);
     }
+
+    private Rect Screen => new(Vector2.Zero, Page.Size);
 
     private BandLayout Layout => drawing is { AllAtOnce: true } ? wholeBands : freshBands;
 
@@ -408,8 +410,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private void Split(BackdropView view)
     {
         var kept = keptView!.Value;
-        var screen = new Rect(0, 0, Page.Size.X, Page.Size.Y);
-        MoveOrder(moveOrder, moveDistances, freshBands.Height, screen.Height, Place(kept.Shown, view.Shown, screen));
+        MoveOrder(moveOrder, moveDistances, freshBands.Height, Screen.Height, Place(kept.Shown, view.Shown, Screen));
         Array.Clear(isBandMoved);
         (bandsMoved, splitView, keptVersion) = (0, kept == view ? null : view, null);
     }
@@ -444,7 +445,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         var area = BandArea(freshBands, index);
         device.SetRenderTarget((RenderTarget2D)band!.Texture);
         batcher.Begin(area.Position);
-        AddMoved(batcher, kept, split, new Rect(0, 0, Page.Size.X, Page.Size.Y));
+        AddMoved(batcher, kept, split, Screen);
         batcher.End();
         device.SetRenderTarget((RenderTarget2D)Page.Texture);
         batcher.Begin();

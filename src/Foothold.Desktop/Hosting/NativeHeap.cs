@@ -27,6 +27,7 @@ internal static partial class NativeHeap
     {
         if (!IsGlibc)
             return;
+
         SetOption(MapThresholdOption, LargeBlockBytes);
         SetOption(TrimThresholdOption, TopKeptUntilTrimmed);
     }
