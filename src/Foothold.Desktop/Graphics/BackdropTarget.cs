@@ -44,7 +44,8 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(0.1);
 
     // A grid of three by three cells: the middle one opaque, the ring round it fading to nothing at the picture's edge. The
-    // middle goes without blending, which a software renderer pays for in every pixel.
+    // middle goes without blending, which a software renderer pays for in every pixel. Each cell is cut into its triangles
+    // along the diagonal through the middle's corner, so that a corner fades evenly rather than in a notch.
     private const int MiddleCell = 4;
     private static readonly int[] RingCells = CellIndices(except: MiddleCell);
     private static readonly int[] MiddleCells = CellIndices(only: MiddleCell);
@@ -288,7 +289,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
                 continue;
 
             var corner = cell / Cells * (Cells + 1) + cell % Cells;
-            indices.AddRange([corner, corner + 1, corner + Cells + 2, corner, corner + Cells + 2, corner + Cells + 1]);
+            var (right, below) = (corner + 1, corner + Cells + 1);
+            var isRising = cell is 2 or 6;
+            indices.AddRange(isRising
+                ? [corner, right, below, right, below + 1, below]
+                : [corner, right, below + 1, corner, below + 1, below]);
         }
 
         return [.. indices];
@@ -384,10 +389,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
             device.SetRenderTarget((RenderTarget2D)overview.Texture);
         }
 
+        // Each picture has the water's light in its own middle, so it fades into those before it as it fades into the picture
+        // of the whole on the screen; a hard edge would show wherever a moving view reaches past the kept picture.
         batcher.Begin();
         var whole = new Rect(Vector2.Zero, overview.Size);
-        batcher.AddQuad(Place(view.Shown, view.Whole, whole), Matrix3x2.Identity, Color.White, new TextureRegion(page!, default, page!.Size));
-        batcher.FlushOpaque();
+        AddFeathered(batcher, Place(view.Shown, view.Whole, whole), whole);
     }
 
     // The kept picture moved to the view and the picture of the whole round it, as the screen shows them while the view moves.

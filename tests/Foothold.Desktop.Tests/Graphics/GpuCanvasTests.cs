@@ -144,6 +144,51 @@ public sealed class GpuCanvasTests(RealWindow window)
             Assert.Equal(fresh, frames[^1]);
         });
 
+    /// <summary>
+    /// Each picture has the light of the water in its own middle. Zoomed out from a picture of part of the map, the screen shows
+    /// the picture of the whole round it, into which every picture before it went, and nowhere do two of them meet at an edge.
+    /// </summary>
+    [Fact]
+    public void AViewZoomedOutPastTheKeptPicture_ShowsNoEdgeWherePicturesOfOtherViewsMeet() =>
+        OnCanvas((app, canvas, screen) =>
+        {
+            var whole = new BackdropView(new Rect(Vector2.Zero, screen * 2), new Rect(Vector2.Zero, screen * 2));
+            var part = whole with { Shown = new Rect(screen * 0.5f, screen * 0.5f) };
+            Frame(app, canvas, whole, out _, Pool);
+            Frame(app, canvas, part, out _, Pool);
+            Thread.Sleep(RestAfterMoving);
+            var frames = 0;
+            for (var quality = FrameQuality.Rough; quality != FrameQuality.Final; frames++)
+            {
+                Assert.True(frames < 10, "The fresh picture never came.");
+                Frame(app, canvas, part, out quality, Pool);
+            }
+
+            // The light changes by a step or so from a pixel to the next, and by a few where one picture fades into another; where
+            // two meet at an edge, by some twenty.
+            var shown = Frame(app, canvas, whole, out _, Pool);
+            Assert.InRange(LargestStep(shown, (int)screen.X), 0, 12);
+        });
+
+    // The greatest difference of a channel between a pixel and the one to its right or below it.
+    private static int LargestStep(int[] pixels, int row)
+    {
+        var largest = 0;
+        for (var i = 0; i + row + 1 < pixels.Length; i++)
+        {
+            if ((i + 1) % row == 0)
+                continue;
+
+            for (var shift = 0; shift < 24; shift += 8)
+            {
+                var here = pixels[i] >> shift & 0xFF;
+                largest = Math.Max(largest, Math.Max(Math.Abs(here - (pixels[i + 1] >> shift & 0xFF)), Math.Abs(here - (pixels[i + row] >> shift & 0xFF))));
+            }
+        }
+
+        return largest;
+    }
+
     // The share of pixels whose every channel is within a few steps of the other picture's.
     private static float ShareAlike(int[] shown, int[] expected)
     {
@@ -184,28 +229,18 @@ public sealed class GpuCanvasTests(RealWindow window)
 
     private static int[] Frame(DesktopApp app, GpuCanvas canvas, BackdropView view) => Frame(app, canvas, view, out _);
 
-    // A backdrop of squares of many colours, each in a picture of its own, so that moving it shows.
-    private static int[] Frame(DesktopApp app, GpuCanvas canvas, BackdropView view, out FrameQuality quality)
+    /// <param name="ground">What the backdrop shows; squares unless given.</param>
+    private static int[] Frame(
+        DesktopApp app, GpuCanvas canvas, BackdropView view, out FrameQuality quality, Action<GpuCanvas, BackdropView, Vector2>? ground = null)
     {
-        const float Square = 37.5f;
+        ground ??= Squares;
         app.Device.Clear(Microsoft.Xna.Framework.Color.Magenta);
         canvas.BeginFrame();
         var screen = new Vector2(app.Device.PresentationParameters.BackBufferWidth, app.Device.PresentationParameters.BackBufferHeight);
         if (canvas.BeginBackdrop(version: 1, view))
         {
-            var scale = screen / view.Shown.Size;
             do
-            {
-                for (var column = 0; column * Square < view.Whole.Width; column++)
-                {
-                    for (var line = 0; line * Square < view.Whole.Height; line++)
-                    {
-                        var square = new Rect((new Vector2(column, line) * Square - view.Shown.Position) * scale, new Vector2(Square) * scale);
-                        var shade = Color.Hex((int)(0x203040 + ((uint)(column * 73 + line * 151) * 0x2F1B07 & 0x7F7F7F)));
-                        Fill(canvas, square, shade, shade);
-                    }
-                }
-            }
+                ground(canvas, view, screen);
             while (canvas.NextBackdropPart());
         }
 
@@ -214,6 +249,45 @@ public sealed class GpuCanvasTests(RealWindow window)
         var pixels = new int[(int)screen.X * (int)screen.Y];
         app.Device.GetBackBufferData(pixels);
         return pixels;
+    }
+
+    // Squares of many colours, each in a picture of its own, so that moving it shows.
+    private static void Squares(GpuCanvas canvas, BackdropView view, Vector2 screen)
+    {
+        const float Square = 37.5f;
+        var scale = screen / view.Shown.Size;
+        for (var column = 0; column * Square < view.Whole.Width; column++)
+        {
+            for (var line = 0; line * Square < view.Whole.Height; line++)
+            {
+                var square = new Rect((new Vector2(column, line) * Square - view.Shown.Position) * scale, new Vector2(Square) * scale);
+                var shade = Color.Hex((int)(0x203040 + ((uint)(column * 73 + line * 151) * 0x2F1B07 & 0x7F7F7F)));
+                Fill(canvas, square, shade, shade);
+            }
+        }
+    }
+
+    // A pool of light in the middle of the screen, whatever the view, as the water is drawn.
+    private static void Pool(GpuCanvas canvas, BackdropView view, Vector2 screen)
+    {
+        const int Cells = 16;
+        var (light, dark) = (Color.Hex(0x0C2742), Color.Hex(0x040A15));
+        var vertices = new Vertex[(Cells + 1) * (Cells + 1)];
+        var indices = new List<int>();
+        for (var row = 0; row <= Cells; row++)
+        {
+            for (var column = 0; column <= Cells; column++)
+            {
+                var place = new Vector2(column, row) / Cells;
+                var distance = MathF.Min(Vector2.Distance(place, new Vector2(0.5f)) / 0.72f, 1);
+                var here = row * (Cells + 1) + column;
+                vertices[here] = new Vertex(place * screen, Color.Lerp(light, dark, distance), Vector2.Zero);
+                if (row > 0 && column > 0)
+                    indices.AddRange([here - Cells - 2, here - Cells - 1, here - 1, here - Cells - 1, here, here - 1]);
+            }
+        }
+
+        canvas.DrawTriangles(vertices, [.. indices], Matrix3x2.Identity, Color.White, default);
     }
 
     /// <summary>Runs a test with a canvas of its own on the window, and the size of the screen in pixels.</summary>
