@@ -4,6 +4,7 @@ using Foothold.Desktop.Audio;
 using Foothold.Desktop.Graphics;
 using Foothold.Desktop.Hosting;
 using Foothold.Desktop.Outside;
+using Foothold.Desktop.Sprites;
 using Foothold.Desktop.Windowing;
 using Foothold.Platform;
 using Foothold.Platform.Hosting;
@@ -39,6 +40,7 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(DesktopOptions options, ISceneSource scenes, ILog? log = null)
     {
         NativeHeap.SetUp();
+        RendererThreads.LeaveCores(busyThreads: SpriteRasteriser.ThreadCount);
         this.scenes = scenes;
         if (options.StartProfileFolder is { } profiles)
             CompileAheadFromProfile(profiles);

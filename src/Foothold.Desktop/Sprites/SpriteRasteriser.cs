@@ -22,8 +22,11 @@ internal sealed class SpriteRasteriser : IDisposable
     private readonly ILog log;
     private readonly List<Job> waiting = [];
     private readonly ConcurrentQueue<Rasterised> finished = new();
-    private readonly Thread[] threads = new Thread[Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads)];
+    private readonly Thread[] threads = new Thread[ThreadCount];
     private bool isStopping;
+
+    /// <summary>How many threads rasterise: half the cores, and no more than a few.</summary>
+    public static int ThreadCount { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
 
     public SpriteRasteriser(AssetFolder assets, ILog log)
     {

@@ -45,6 +45,19 @@ public sealed class DesktopAppTests(RealWindow window)
             scene.Heard);
     });
 
+    /// <summary>The display here draws in software, whose renderer would otherwise fill on a thread a core.</summary>
+    [Fact]
+    public void TheSoftwareRendererLeavesTheGamesOwnThreadsACore() => window.Run((_, _) =>
+    {
+        var cores = Environment.ProcessorCount;
+        if (cores == 1)
+            return;
+
+        var rendering = Directory.GetDirectories("/proc/self/task")
+            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal));
+        Assert.InRange(rendering, 1, cores - 1);
+    });
+
     [Fact]
     public void AStillSceneIsNotDrawnAgain_UntilAClickChangesIt_AndAKeyStillArrives() => window.Run((app, scene) =>
     {
