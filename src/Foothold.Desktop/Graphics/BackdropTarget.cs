@@ -36,8 +36,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     /// <summary>The picture of the whole is seen only at the edges of a moving view, and at this fraction of the screen's size.</summary>
     private const int OverviewShrink = 2;
 
-    /// <summary>How far in from its edges, as a share of its size, the last picture fades into the picture of the whole.</summary>
-    /// <remarks>The water's light is centred on the screen, so the two pictures meet at different shades.</remarks>
+    /// <summary>
+    /// How far in from its edges, as a share of its size, the last picture fades into the picture of the whole, and each copy
+    /// in the picture of the whole into those before it.
+    /// </summary>
+    /// <remarks>The water's light is centred on the screen, so pictures of different views meet at different shades.</remarks>
     private const float Feather = 0.08f;
 
     /// <summary>A view that has not changed for this long has come to rest and is drawn afresh.</summary>
@@ -45,7 +48,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 
     // A grid of three by three cells: the middle one opaque, the ring round it fading to nothing at the picture's edge. The
     // middle goes without blending, which a software renderer pays for in every pixel. Each cell is cut into its triangles
-    // along the diagonal through the middle's corner, so that a corner fades evenly rather than in a notch.
+    // along the diagonal through the middle's corner, so that the ring's corners fade evenly rather than in a notch.
     private const int MiddleCell = 4;
     private static readonly int[] RingCells = CellIndices(except: MiddleCell);
     private static readonly int[] MiddleCells = CellIndices(only: MiddleCell);
@@ -58,6 +61,10 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private TexturePage? band;
     private TexturePage? wholeBand;
     private TexturePage? overview;
+
+    // The view of the last picture copied into the picture of the whole.
+    private BackdropView? overviewView;
+
     private BandLayout freshBands;
     private BandLayout wholeBands;
 
@@ -207,7 +214,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
         band?.Dispose();
         wholeBand?.Dispose();
         overview?.Dispose();
-        (page, fresh, band, wholeBand, overview) = (null, null, null, null, null);
+        (page, fresh, band, wholeBand, overview, overviewView) = (null, null, null, null, null, null);
     }
 
     private Rect Screen => new(Vector2.Zero, Page.Size);
@@ -378,22 +385,28 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     // Each fresh picture goes into the picture of the whole, which is what moving views show where the kept picture ends.
     private void CopyToOverview(Batcher batcher, BackdropView view)
     {
-        if (overview is null)
-        {
-            overview = new TexturePage(Target(page!.Texture.Width / OverviewShrink, page.Texture.Height / OverviewShrink, samples: 0));
-            device.SetRenderTarget((RenderTarget2D)overview.Texture);
+        overview ??= new TexturePage(Target(page!.Texture.Width / OverviewShrink, page.Texture.Height / OverviewShrink, samples: 0));
+        device.SetRenderTarget((RenderTarget2D)overview.Texture);
+        if (overviewView?.Whole != view.Whole)
             device.Clear(Microsoft.Xna.Framework.Color.Black);
+
+        // Each picture has the water's light in its own middle, so it fades into those of other views before it as it fades
+        // into the picture of the whole on the screen; a hard edge would show wherever a moving view reaches past the kept
+        // picture. A picture of the same view replaces the last one whole.
+        batcher.Begin();
+        var whole = new Rect(Vector2.Zero, overview.Size);
+        var placed = Place(view.Shown, view.Whole, whole);
+        if (overviewView?.Shown == view.Shown)
+        {
+            batcher.AddQuad(placed, Matrix3x2.Identity, Color.White, new TextureRegion(page!, default, page!.Size));
+            batcher.FlushOpaque();
         }
         else
         {
-            device.SetRenderTarget((RenderTarget2D)overview.Texture);
+            AddFeathered(batcher, placed, whole);
         }
 
-        // Each picture has the water's light in its own middle, so it fades into those before it as it fades into the picture
-        // of the whole on the screen; a hard edge would show wherever a moving view reaches past the kept picture.
-        batcher.Begin();
-        var whole = new Rect(Vector2.Zero, overview.Size);
-        AddFeathered(batcher, Place(view.Shown, view.Whole, whole), whole);
+        overviewView = view;
     }
 
     // The kept picture moved to the view and the picture of the whole round it, as the screen shows them while the view moves.

@@ -20,13 +20,11 @@ internal static partial class RendererThreads
     /// </summary>
     public static void LeaveCores(int busyThreads)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not null)
+        var cores = Environment.ProcessorCount;
+        if (!OperatingSystem.IsLinux() || cores == 1 || Environment.GetEnvironmentVariable(Variable) is not null)
             return;
 
-        var cores = Environment.ProcessorCount;
         var threads = Math.Max(cores / 2, cores - 1 - busyThreads);
-        if (threads >= cores)
-            return;
 
         // The runtime keeps a copy of the environment of its own; the renderer reads the C library's.
         SetEnvironment(Variable, threads.ToString(CultureInfo.InvariantCulture), overwrite: 0);

@@ -174,19 +174,24 @@ public sealed class GpuCanvasTests(RealWindow window)
     private static int LargestStep(int[] pixels, int row)
     {
         var largest = 0;
-        for (var i = 0; i + row + 1 < pixels.Length; i++)
+        for (var i = 0; i < pixels.Length; i++)
         {
-            if ((i + 1) % row == 0)
-                continue;
-
-            for (var shift = 0; shift < 24; shift += 8)
-            {
-                var here = pixels[i] >> shift & 0xFF;
-                largest = Math.Max(largest, Math.Max(Math.Abs(here - (pixels[i + 1] >> shift & 0xFF)), Math.Abs(here - (pixels[i + row] >> shift & 0xFF))));
-            }
+            var here = pixels[i];
+            if ((i + 1) % row != 0)
+                largest = Math.Max(largest, ChannelStep(here, pixels[i + 1]));
+            if (i + row < pixels.Length)
+                largest = Math.Max(largest, ChannelStep(here, pixels[i + row]));
         }
 
         return largest;
+    }
+
+    private static int ChannelStep(int a, int b)
+    {
+        var step = 0;
+        for (var shift = 0; shift < 24; shift += 8)
+            step = Math.Max(step, Math.Abs((a >> shift & 0xFF) - (b >> shift & 0xFF)));
+        return step;
     }
 
     // The share of pixels whose every channel is within a few steps of the other picture's.

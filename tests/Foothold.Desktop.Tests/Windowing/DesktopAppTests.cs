@@ -50,12 +50,10 @@ public sealed class DesktopAppTests(RealWindow window)
     public void TheSoftwareRendererLeavesTheGamesOwnThreadsACore() => window.Run((_, _) =>
     {
         var cores = Environment.ProcessorCount;
-        if (cores == 1)
+        if (cores == 1 || Environment.GetEnvironmentVariable("LP_NUM_THREADS") is not null)
             return;
 
-        var rendering = Directory.GetDirectories("/proc/self/task")
-            .Count(task => File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal));
-        Assert.InRange(rendering, 1, cores - 1);
+        Assert.InRange(Directory.GetDirectories("/proc/self/task").Count(IsRendering), 1, cores - 1);
     });
 
     [Fact]
@@ -539,6 +537,19 @@ public sealed class DesktopAppTests(RealWindow window)
         var file = Path.Combine(window.Data.Path, "shot.png");
         app.SavePng(file);
         return SKBitmap.Decode(file);
+    }
+
+    // A thread that has ended since the list was read is not the renderer's.
+    private static bool IsRendering(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).StartsWith("llvmpipe-", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private sealed class Sketch(Action<Painter> draw) : Node
