@@ -164,8 +164,9 @@ public sealed class InputRouter
         if (distance == _pinchDistance)
             return;
 
-        var node = first.Target is { IsShown: true } target ? target : null;
-        while (node is not null && !node.OnPinch((first.Position + second.Position) / 2, distance - _pinchDistance))
+        // What the first finger pressed may have gone from the screen since, as a bubble collected on the press does.
+        var node = first.Target;
+        while (node is not null && !(node.IsShown && node.OnPinch((first.Position + second.Position) / 2, distance - _pinchDistance)))
             node = node.Parent;
 
         _pinchDistance = distance;

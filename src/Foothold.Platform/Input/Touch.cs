@@ -48,9 +48,13 @@ internal sealed class Touch
     }
 
     /// <summary>Reports the way travelled since the last report as one drag step.</summary>
+    /// <remarks>
+    /// A press may have hidden what it pressed, as a bubble collected on the press goes: the drag is still offered to what
+    /// is shown round it.
+    /// </remarks>
     public void ReportMovement(Scene scene)
     {
-        if (Position == _reported || Target is not { IsShown: true })
+        if (Position == _reported || Target is null)
             return;
 
         if (!_hasLeftStart)
@@ -62,7 +66,7 @@ internal sealed class Touch
             OfferDrag();
         }
 
-        if (_isDragging)
+        if (_isDragging && Target.IsShown)
             Target.OnDrag(new Pointer(Position, Position - _reported));
         _reported = Position;
     }
@@ -99,7 +103,7 @@ internal sealed class Touch
     {
         var pointer = new Pointer(Position, Position - _start);
         var taker = Target;
-        while (taker is not null && !taker.OnDragStart(pointer))
+        while (taker is not null && !(taker.IsShown && taker.OnDragStart(pointer)))
             taker = taker.Parent;
         if (taker is null)
             return;

@@ -83,6 +83,27 @@ public sealed class GestureTests : Stage
     }
 
     [Fact]
+    public void ADragOrPinchBegunOnAButtonThatThenHides_GoesOnToTheSurface()
+    {
+        Send((Down, 100));
+        button.Active = false;
+        Send((Move, 200), (Up, 200));
+        Assert.Equal(new Vector2(100, 0), surface.Dragged);
+
+        button.Active = true;
+        Finger(1, Down, 100);
+        Finger(2, Down, 200);
+        button.Active = false;
+        Finger(2, Move, 300);
+        Finger(2, Up, 300);
+        Finger(1, Up, 100);
+
+        Assert.Equal(100, surface.Pinched);
+        Assert.False(button.IsPressed);
+        AssertEvents();
+    }
+
+    [Fact]
     public void TheMouseHoversAndItsWheelRisesToAnAncestor()
     {
         Pilot.Hover(new Vector2(100));
