@@ -392,20 +392,11 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 
         // Each picture has the water's light in its own middle, so it fades into those of other views before it as it fades
         // into the picture of the whole on the screen; a hard edge would show wherever a moving view reaches past the kept
-        // picture. A picture of the same view replaces the last one whole.
+        // picture. A picture of the same view has nothing to fade into: it replaces the last one whole.
         batcher.Begin();
         var whole = new Rect(Vector2.Zero, overview.Size);
         var placed = Place(view.Shown, view.Whole, whole);
-        if (overviewView?.Shown == view.Shown)
-        {
-            batcher.AddQuad(placed, Matrix3x2.Identity, Color.White, new TextureRegion(page!, default, page!.Size));
-            batcher.FlushOpaque();
-        }
-        else
-        {
-            AddFeathered(batcher, placed, whole);
-        }
-
+        AddFeathered(batcher, placed, overviewView?.Shown == view.Shown ? placed : whole);
         overviewView = view;
     }
 
@@ -413,15 +404,20 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private void AddMoved(Batcher batcher, BackdropView kept, BackdropView view, Rect screen)
     {
         var placed = Place(kept.Shown, view.Shown, screen);
-        if (overview is { } whole)
-        {
-            var all = Place(view.Whole, view.Shown, screen);
-            foreach (var strip in Around(screen, Opaque(placed, screen).Intersect(screen)))
-                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
-            batcher.FlushOpaque();
-        }
-
+        AddOverviewAround(batcher, Opaque(placed, screen), view, screen);
         AddFeathered(batcher, placed, screen);
+    }
+
+    // The picture of the whole, placed for the view, wherever the screen lies outside what covers it opaquely.
+    private void AddOverviewAround(Batcher batcher, Rect covered, BackdropView view, Rect screen)
+    {
+        if (overview is not { } whole)
+            return;
+
+        var all = Place(view.Whole, view.Shown, screen);
+        foreach (var strip in Around(screen, covered.Intersect(screen)))
+            batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
+        batcher.FlushOpaque();
     }
 
     // Bands drawn in place go in the order in which the rest of the kept picture, moved, stays whole where the screen shows it.
@@ -483,14 +479,7 @@ internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
     private void AddSplit(Batcher batcher, BackdropView kept, BackdropView split, BackdropView view, Rect screen)
     {
         var (placedKept, placedSplit) = (Place(kept.Shown, view.Shown, screen), Place(split.Shown, view.Shown, screen));
-        if (overview is { } whole)
-        {
-            var all = Place(view.Whole, view.Shown, screen);
-            var covered = Opaque(placedKept, screen).Intersect(Opaque(placedSplit, screen)).Intersect(screen);
-            foreach (var strip in Around(screen, covered))
-                batcher.AddQuad(strip, Matrix3x2.Identity, Color.White, Part(whole, all, strip));
-            batcher.FlushOpaque();
-        }
+        AddOverviewAround(batcher, Opaque(placedKept, screen).Intersect(Opaque(placedSplit, screen)), view, screen);
 
         // The kept picture's rows reach a pixel into the bands drawn, which go over them, so that no seam opens.
         AddBands(batcher, moved: false, placedKept, screen, reach: 1);
