@@ -24,6 +24,10 @@ public sealed class DesktopApp : IDisposable
 
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
+    // What each frame spends on shaders that later frames may need, until they are all built: within what a frame of the
+    // menu leaves of a refresh of the display.
+    private static readonly TimeSpan ShaderWarmingPerFrame = TimeSpan.FromMilliseconds(4);
+
     private readonly WindowIcon icon = new(ShippedAssets.Folder);
     private readonly NativeWindow window;
     private readonly Renderer renderer;
@@ -119,6 +123,7 @@ public sealed class DesktopApp : IDisposable
 
             Engine.Advance(seconds);
             atRest = !ShowIfChanged();
+            WarmShaders();
         }
     }
 
@@ -127,7 +132,9 @@ public sealed class DesktopApp : IDisposable
     {
         HandleEvents();
         Engine.Step();
-        return Show();
+        var quality = Show();
+        WarmShaders();
+        return quality;
     }
 
     /// <summary>Draws the present frame, with no time passing, until every sprite and letter in it is sharp.</summary>
@@ -201,6 +208,13 @@ public sealed class DesktopApp : IDisposable
     }
 
     private FrameQuality Show() => Show(out _);
+
+    // Once the first picture is up, between frames, whether one was drawn or not.
+    private void WarmShaders()
+    {
+        if (renderer.HasShown)
+            renderer.WarmShaders(ShaderWarmingPerFrame);
+    }
 
     private FrameQuality Show(out bool presented)
     {

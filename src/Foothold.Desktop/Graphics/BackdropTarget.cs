@@ -23,7 +23,8 @@ namespace Foothold.Desktop.Graphics;
 /// </remarks>
 internal sealed class BackdropTarget(GraphicsDevice device) : IDisposable
 {
-    private const int Samples = 4;
+    /// <summary>The samples of a pixel of a band.</summary>
+    public const int Samples = 4;
 
     /// <summary>A band of a fresh picture, drawn one a frame, has at most this many pixels.</summary>
     /// <remarks>Its multisampled target stays for the next fresh picture, so it is kept small: at 2560 x 1440, 4 MiB.</remarks>

@@ -33,6 +33,14 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
 
     private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
+    // Above and left of whatever a target shows, since the screen's pixels and a band's origin are never negative.
+    private static readonly VertexPositionColorTexture[] OutsideEveryTarget =
+    [
+        new(new Xna.Vector3(-16, -16, 0), Xna.Color.Transparent, Xna.Vector2.Zero),
+        new(new Xna.Vector3(-15, -16, 0), Xna.Color.Transparent, Xna.Vector2.UnitX),
+        new(new Xna.Vector3(-16, -15, 0), Xna.Color.Transparent, Xna.Vector2.UnitY),
+    ];
+
     private readonly SpriteEffect textured = new(device);
     private readonly BasicEffect plain = new(device) { VertexColorEnabled = true };
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -280,11 +288,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
             if (!uploaded)
                 textures.UploadWaiting();
             uploaded = true;
-            Effect effect = batch.Page is null ? plain : textured;
-            effect.CurrentTechnique.Passes[0].Apply();
-            device.BlendState = blend;
-            device.SamplerStates[0] = sampler;
-            device.Textures[0] = batch.Page?.Texture;
+            Apply(batch.Page?.Texture, blend, sampler);
             if (batch.Runs is [var run])
             {
                 device.DrawUserIndexedPrimitives(
@@ -313,6 +317,25 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
         waitingCount -= count;
         if (waitingCount == 0)
             vertexCount = indexCount = 0;
+    }
+
+    /// <summary>
+    /// Makes a draw call that fills nothing, from a texture or none, on the device's present target: a software renderer
+    /// builds the shader for what it was asked all the same.
+    /// </summary>
+    public void DrawNothing(Texture2D? texture, BlendState blend, SamplerState sampler)
+    {
+        Apply(texture, blend, sampler);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, OutsideEveryTarget, 0, OutsideEveryTarget.Length, QuadIndices, 0, 1);
+    }
+
+    private void Apply(Texture2D? texture, BlendState blend, SamplerState sampler)
+    {
+        Effect effect = texture is null ? plain : textured;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.BlendState = blend;
+        device.SamplerStates[0] = sampler;
+        device.Textures[0] = texture;
     }
 
     // Copies a call's runs one after another, and tells how many vertices they come to.

@@ -15,6 +15,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
     private readonly Batcher batcher;
     private readonly TextPainter textPainter;
     private readonly BackdropTarget backdrop;
+    private readonly ShaderWarmer warmer;
     private FrameQuality quality;
     private bool needsClearing;
     private Rect? clip;
@@ -29,6 +30,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         Rehearsal = new RehearsalCanvas(sprites, textPainter);
         Letters = new LetterCanvas(textPainter);
         backdrop = new BackdropTarget(device);
+        warmer = new ShaderWarmer(device, batcher);
     }
 
     /// <summary>Readies what is drawn on it for this canvas, and shows nothing.</summary>
@@ -49,6 +51,9 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
         needsClearing = true;
         clip = null;
     }
+
+    /// <inheritdoc cref="ShaderWarmer.Warm"/>
+    public void WarmShaders(TimeSpan time) => warmer.Warm(time);
 
     public FrameQuality EndFrame()
     {
@@ -127,6 +132,7 @@ internal sealed class GpuCanvas : ICanvas, IDisposable
 
     public void Dispose()
     {
+        warmer.Dispose();
         backdrop.Dispose();
         textPainter.Dispose();
         batcher.Dispose();

@@ -55,6 +55,9 @@ internal sealed class Renderer : IDisposable
         return canvas.EndFrame();
     }
 
+    /// <inheritdoc cref="ShaderWarmer.Warm"/>
+    public void WarmShaders(TimeSpan time) => canvas.WarmShaders(time);
+
     /// <summary>Shows the frame just drawn, unless the last picture is better kept a little longer; says which it did.</summary>
     public bool Present(FrameQuality quality)
     {

@@ -170,6 +170,27 @@ public sealed class GpuCanvasTests(RealWindow window)
             Assert.InRange(LargestStep(shown, (int)screen.X), 0, 12);
         });
 
+    [Fact]
+    public void ShadersWarmedBetweenFrames_LeaveTheNextFrameToTheWindow() =>
+        OnCanvas((app, canvas, screen) =>
+        {
+            var expected = Plain(Color.Hex(0x10283F));
+            Plain(Color.Hex(0xFFC24D));
+            canvas.WarmShaders(TimeSpan.FromMinutes(1));
+            Assert.Equal(expected, Plain(Color.Hex(0x10283F)));
+
+            int[] Plain(Color color)
+            {
+                app.Device.Clear(Microsoft.Xna.Framework.Color.Magenta);
+                canvas.BeginFrame();
+                Fill(canvas, new Rect(Vector2.Zero, screen), color, color);
+                canvas.EndFrame();
+                var pixels = new int[(int)screen.X * (int)screen.Y];
+                app.Device.GetBackBufferData(pixels);
+                return pixels;
+            }
+        });
+
     // The greatest difference of a channel between a pixel and the one to its right or below it.
     private static int LargestStep(int[] pixels, int row)
     {
