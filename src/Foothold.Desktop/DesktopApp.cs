@@ -24,8 +24,8 @@ public sealed class DesktopApp : IDisposable
 
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
-    // What each frame spends on shaders that later frames may need, until they are all built: within what a frame of the
-    // menu leaves of a refresh of the display.
+    // What each frame spends on shaders that later frames may need, until they are all built: with the shaders in the
+    // renderer's cache, within what a frame of the menu leaves of a refresh of the display.
     private static readonly TimeSpan ShaderWarmingPerFrame = TimeSpan.FromMilliseconds(4);
 
     private readonly WindowIcon icon = new(ShippedAssets.Folder);
@@ -127,7 +127,10 @@ public sealed class DesktopApp : IDisposable
         }
     }
 
-    /// <summary>Runs, draws and shows exactly one frame, as fast as it can.</summary>
+    /// <summary>
+    /// Runs, draws and shows exactly one frame, as fast as it can, and then, as <see cref="Play"/> does, builds a few of the
+    /// shaders that later frames may need.
+    /// </summary>
     public FrameQuality RunFrame()
     {
         HandleEvents();

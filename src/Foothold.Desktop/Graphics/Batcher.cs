@@ -58,7 +58,7 @@ internal sealed class Batcher(GraphicsDevice device, TextureStore textures) : ID
     private int[] gatheredIndices = new int[InitialCapacity];
     private Vector2 origin;
 
-    /// <summary>How many draw calls have been made, each a cost of its own to a software renderer.</summary>
+    /// <summary>How many draw calls the frames have made, each a cost of its own to a software renderer.</summary>
     public long DrawCalls { get; private set; }
 
     /// <summary>Starts drawing on the whole of the device's present target, which shows the screen from a point on.</summary>

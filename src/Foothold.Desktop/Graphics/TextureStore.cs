@@ -11,8 +11,8 @@ namespace Foothold.Desktop.Graphics;
 /// budget, on pages of their own, until the scene lets go of them.
 /// </summary>
 /// <remarks>
-/// Pictures bound for an atlas wait until the next draw call, to go up together: a software renderer finishes every drawing
-/// that reads a texture before it lets that texture be written, so each picture sent up in the middle of a frame would
+/// Pictures bound for an atlas wait until the next draw call, to go up together: a texture is written only once the
+/// renderer has finished all the drawing it has been given, so each picture sent up in the middle of a frame would
 /// otherwise stall the frame once.
 /// </remarks>
 internal sealed class TextureStore(GraphicsDevice device) : IDisposable
