@@ -23,12 +23,15 @@ internal sealed class Touch
     /// <summary>Set once the touch has been half of a pinch, after which it cannot end as a tap.</summary>
     public bool HasPinched { get; private set; }
 
+    // The finger left of a pinch that goes on as a drag lets go as a drag does, and a flick of it glides.
+    private bool _hasDraggedSincePinch;
+
     public void Begin(long id, Vector2 position, Node? target)
     {
         Id = id;
         Position = _start = _reported = position;
         Target = target;
-        (_hasLeftStart, _isDragging, HasPinched) = (false, false, false);
+        (_hasLeftStart, _isDragging, HasPinched, _hasDraggedSincePinch) = (false, false, false, false);
         target?.OnPress(new Pointer(position));
     }
 
@@ -43,7 +46,7 @@ internal sealed class Touch
     {
         if (!HasPinched && Target is { IsDestroyed: false } target)
             target.OnRelease(new Pointer(Position));
-        HasPinched = true;
+        (HasPinched, _hasDraggedSincePinch) = (true, false);
         _reported = Position;
     }
 
@@ -67,7 +70,11 @@ internal sealed class Touch
         }
 
         if (_isDragging && Target.IsShown)
+        {
             Target.OnDrag(new Pointer(Position, Position - _reported));
+            _hasDraggedSincePinch = HasPinched;
+        }
+
         _reported = Position;
     }
 
@@ -78,7 +85,7 @@ internal sealed class Touch
 
         var pointer = new Pointer(Position);
         var isTap = !cancelled && !_isDragging && !HasPinched && Stays(scene, target);
-        if (!HasPinched)
+        if (!HasPinched || _hasDraggedSincePinch)
             target.OnRelease(pointer);
         if (isTap && target.IsShown)
             target.OnTap(pointer);

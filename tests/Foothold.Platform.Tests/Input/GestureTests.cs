@@ -83,6 +83,22 @@ public sealed class GestureTests : Stage
     }
 
     [Fact]
+    public void AFingerLeftOfAPinchDragsOnWithoutAJump_AndLetsGoAsADragDoes()
+    {
+        Finger(1, Down, 100);
+        Finger(2, Down, 200);
+        Finger(2, Move, 300);
+        Finger(2, Up, 300);
+        Finger(1, Move, 150);
+        Assert.Equal(0, surface.Released);
+        Finger(1, Up, 150);
+
+        Assert.Equal(new Vector2(50, 0), surface.Dragged);
+        Assert.Equal(1, surface.Released);
+        AssertEvents();
+    }
+
+    [Fact]
     public void ADragOrPinchBegunOnAButtonThatThenHides_GoesOnToTheSurface()
     {
         Send((Down, 100));
@@ -137,6 +153,10 @@ public sealed class GestureTests : Stage
         public float Pinched { get; private set; }
 
         public float Notches { get; private set; }
+
+        public int Released { get; private set; }
+
+        protected internal override void OnRelease(in Pointer pointer) => Released++;
 
         protected internal override bool OnDragStart(in Pointer pointer) => TakesDrags;
 

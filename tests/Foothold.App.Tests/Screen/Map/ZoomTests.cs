@@ -1,6 +1,7 @@
 using System.Numerics;
 using Foothold.App.Game;
 using Foothold.App.Screen.Map.Camera;
+using Foothold.Platform.Input;
 
 namespace Foothold.App.Tests.Screen.Map;
 
@@ -21,6 +22,12 @@ public sealed class ZoomTests : IDisposable
 
     public void Dispose() => _app.Dispose();
 
+    private void Finger(long id, PointerPhase phase, Vector2 pixel)
+    {
+        _app.Pilot.Engine.Input.Pointer(new PointerEvent(phase, pixel, id));
+        _app.Pilot.Frames();
+    }
+
     [Fact]
     public void TheWheelZoomsWithinItsBoundsAndADragStopsAtTheEdgeOfTheMap()
     {
@@ -35,6 +42,30 @@ public sealed class ZoomTests : IDisposable
         _app.Pilot.Drag(Middle, Middle + new Vector2(3000, 3000), frames: 30);
         _app.Pilot.Wait(1);
         Assert.Equal(Camera.WholeMap.Position, Camera.View.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFlickGlidesOn_AlsoWithTheFingerLeftOfAPinch(bool pinchedFirst)
+    {
+        _app.Pilot.Wheel(Middle, 5);
+        _app.Pilot.Wait(1);
+        Finger(1, PointerPhase.Down, Middle);
+        if (pinchedFirst)
+        {
+            Finger(2, PointerPhase.Down, Middle + new Vector2(100, 0));
+            Finger(2, PointerPhase.Move, Middle + new Vector2(140, 0));
+            Finger(2, PointerPhase.Up, Middle + new Vector2(140, 0));
+        }
+
+        for (var step = 1; step <= 5; step++)
+            Finger(1, PointerPhase.Move, Middle - new Vector2(20 * step, 0));
+        Finger(1, PointerPhase.Up, Middle - new Vector2(100, 0));
+
+        var released = Camera.View.Center;
+        _app.Pilot.Frames();
+        Assert.True(Camera.View.Center.X > released.X, "The map stopped as the finger let go.");
     }
 
     [Fact]
