@@ -11,8 +11,8 @@ namespace Foothold.Desktop.Graphics;
 /// A software renderer builds a shader for each such combination in the draw call that first asks for it: some 2 ms
 /// when its shader cache holds it, and 10 to 45 ms on a machine whose cache never has. Built as play came to them, they
 /// were the first frame of a mini-game, whose large pictures are textures of their own with sides that are not powers of
-/// two, and the frame of a zoom that moved the kept picture into a band. On such a machine the frames of the first
-/// second are late instead, once.
+/// two, and the frame of a zoom that moved on before a fresh picture was in, which fills the bands still to come from the
+/// kept picture. On such a machine the frames of the first second are late instead, once.
 /// </remarks>
 internal sealed class ShaderWarmer(GraphicsDevice device, Batcher batcher) : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed class ShaderWarmer(GraphicsDevice device, Batcher batcher) : IDi
 
     // What frames draw: on the window, anything over what lies below it, and pictures drawn opaque or copied; on the kept
     // picture and the picture of the whole, pictures alone, in the same three ways; in the multisampled bands, anything
-    // over what lies below it, and the kept picture moved under a band.
+    // over what lies below it, and the kept picture moved into one.
     private static readonly (int Target, BlendState Blend, SamplerState Sampler, bool AlsoPlain)[] Uses =
     [
         (Window, BlendState.AlphaBlend, SamplerState.LinearClamp, true),
