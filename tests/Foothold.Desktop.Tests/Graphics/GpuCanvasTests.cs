@@ -68,9 +68,7 @@ public sealed class GpuCanvasTests(RealWindow window)
                 canvas.EndBackdrop(hidden);
                 Fill(canvas, cover, Color.Hex(0x10283F), Color.Hex(0x10283F));
                 canvas.EndFrame();
-                var pixels = new int[(int)screen.X * (int)screen.Y];
-                app.Device.GetBackBufferData(pixels);
-                return pixels;
+                return ShownPixels(app);
             }
         });
 
@@ -185,11 +183,17 @@ public sealed class GpuCanvasTests(RealWindow window)
                 canvas.BeginFrame();
                 Fill(canvas, new Rect(Vector2.Zero, screen), color, color);
                 canvas.EndFrame();
-                var pixels = new int[(int)screen.X * (int)screen.Y];
-                app.Device.GetBackBufferData(pixels);
-                return pixels;
+                return ShownPixels(app);
             }
         });
+
+    private static int[] ShownPixels(DesktopApp app)
+    {
+        var presentation = app.Device.PresentationParameters;
+        var pixels = new int[presentation.BackBufferWidth * presentation.BackBufferHeight];
+        app.Device.GetBackBufferData(pixels);
+        return pixels;
+    }
 
     // The greatest difference of a channel between a pixel and the one to its right or below it.
     private static int LargestStep(int[] pixels, int row)
@@ -272,9 +276,7 @@ public sealed class GpuCanvasTests(RealWindow window)
 
         canvas.EndBackdrop(null);
         quality = canvas.EndFrame();
-        var pixels = new int[(int)screen.X * (int)screen.Y];
-        app.Device.GetBackBufferData(pixels);
-        return pixels;
+        return ShownPixels(app);
     }
 
     // Squares of many colours, each in a picture of its own, so that moving it shows.
